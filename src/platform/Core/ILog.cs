@@ -1,0 +1,28 @@
+namespace CoinLine.Platform.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
+
+/// <summary>The engine log. Desktop writes to the game log file; tests collect the lines.</summary>
+public interface ILog
+{
+    void Write(LogLevel level, string message);
+}
+
+/// <summary>Keeps every line in memory; the default log of headless worlds.</summary>
+public sealed class MemoryLog : ILog
+{
+    private readonly List<(LogLevel Level, string Message)> _lines = [];
+
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines => _lines;
+
+    public void Write(LogLevel level, string message) => _lines.Add((level, message));
+
+    public bool Contains(LogLevel level, string fragment) =>
+        _lines.Exists(l => l.Level == level && l.Message.Contains(fragment, StringComparison.Ordinal));
+}

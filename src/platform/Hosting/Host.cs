@@ -1,0 +1,111 @@
+using CoinLine.Platform.Core;
+using CoinLine.Platform.Input;
+using CoinLine.Platform.Rendering;
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.Platform.Hosting;
+
+/// <summary>Owns a world and runs its frames; the desktop app and the headless host both drive one.</summary>
+public sealed class Host : IDisposable
+{
+    /// <summary>At most this many physics steps run in one frame; a longer stall drops the rest of the backlog.</summary>
+    public const int MaxPhysicsStepsPerFrame = 5;
+
+    private readonly InputSnapshot _snapshot = new();
+    private float _physicsAccumulator;
+    private bool _quit;
+
+    public Host(IInputSource input, WorldOptions? options = null)
+    {
+        InputSource = input;
+        World = new World(options);
+    }
+
+    public World World { get; }
+
+    public IInputSource InputSource { get; }
+
+    public IRenderer? Renderer { get; set; }
+
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> real seconds, in this order:
+    /// 1. input sample (then interface pointer routing);
+    /// 2. delayed calls and timed sequences that are due;
+    /// 3. first-frame calls of components that became live;
+    /// 4. per-frame calls;
+    /// 5. tweens;
+    /// 6. after-update calls, then the virtual cameras;
+    /// 7. fixed physics steps (50 Hz of scaled time, at most <see cref="MaxPhysicsStepsPerFrame"/>), each with
+    ///    the physics-step calls, the solver and the trigger enter/stay/exit calls;
+    /// 8. deferred destroys, then the activation of a scene that finished loading;
+    /// 9. render, when a renderer is attached.
+    /// </summary>
+    public void Step(float unscaledDelta)
+    {
+        var world = World;
+        world.MakeCurrent();
+        var time = world.Time;
+        time.BeginFrame(unscaledDelta);
+
+        InputSource.Sample(_snapshot);
+        world.Input.Apply(_snapshot);
+        world.Ui.Route();
+
+        world.Scheduler.RunDue();
+        world.RunStarts();
+        world.RunUpdates();
+        world.Tweens.Update();
+        world.RunLateUpdates();
+        world.Cameras.Update();
+
+        _physicsAccumulator += time.FrameDeltaTime;
+        var steps = 0;
+        while (_physicsAccumulator >= GameTime.FixedDeltaTime && steps < MaxPhysicsStepsPerFrame)
+        {
+            _physicsAccumulator -= GameTime.FixedDeltaTime;
+            steps++;
+            time.EnterFixedStep();
+            try
+            {
+                world.RunFixedUpdates();
+                world.Physics.Step(GameTime.FixedDeltaTime);
+            }
+            finally
+            {
+                time.ExitFixedStep();
+            }
+        }
+
+        if (steps == MaxPhysicsStepsPerFrame)
+        {
+            _physicsAccumulator = Math.Min(_physicsAccumulator, GameTime.FixedDeltaTime);
+        }
+
+        world.FlushDestroys();
+        world.Scenes.Tick();
+        Renderer?.Render(world);
+    }
+
+    /// <summary>Tells the game that the application paused or resumed.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        World.MakeCurrent();
+        World.BroadcastApplicationPause(paused);
+    }
+
+    /// <summary>Runs every quit handler once, then releases the world and its services.</summary>
+    public void Quit()
+    {
+        if (_quit)
+        {
+            return;
+        }
+
+        _quit = true;
+        World.MakeCurrent();
+        World.BroadcastApplicationQuit();
+        World.Dispose();
+    }
+
+    public void Dispose() => Quit();
+}

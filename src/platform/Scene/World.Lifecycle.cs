@@ -1,0 +1,265 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using CoinLine.Platform.Core;
+
+namespace CoinLine.Platform.Scene;
+
+public sealed partial class World
+{
+    private static readonly ConcurrentDictionary<Type, FrameHooks> HooksByType = new();
+
+    private readonly List<Component> _startQueue = [];
+    private readonly List<Component> _updaters = [];
+    private readonly List<Component> _lateUpdaters = [];
+    private readonly List<Component> _fixedUpdaters = [];
+    private readonly List<SceneObject> _pendingObjectDestroys = [];
+    private readonly List<Component> _pendingComponentDestroys = [];
+    private bool _anyDestroyed;
+
+    [Flags]
+    private enum FrameHooks
+    {
+        None = 0,
+        Update = 1,
+        LateUpdate = 2,
+        FixedUpdate = 4,
+    }
+
+    /// <summary>Destroys the object and its subtree at the end of this frame. Safe to call twice.</summary>
+    public void Destroy(SceneObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed || obj.IsDestroyPending)
+        {
+            return;
+        }
+
+        obj.IsDestroyPending = true;
+        _pendingObjectDestroys.Add(obj);
+    }
+
+    /// <summary>Destroys the object and its subtree at the end of <paramref name="delay"/> scaled seconds.</summary>
+    public void Destroy(Component owner, SceneObject obj, float delay) =>
+        owner.Invoke("Destroy" + obj.Name, () => Destroy(obj), delay);
+
+    /// <summary>Removes one component at the end of this frame.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component is null || component.IsDestroyed || _pendingComponentDestroys.Contains(component))
+        {
+            return;
+        }
+
+        _pendingComponentDestroys.Add(component);
+    }
+
+    /// <summary>Destroys the object and its subtree now: disable and destroy calls run before this returns.</summary>
+    public void DestroyImmediate(SceneObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        MarkSubtreeDestroyed(obj);
+        ReleaseSubtree(obj);
+        obj.DetachFromScene();
+        _anyDestroyed = true;
+    }
+
+    public void DestroyImmediate(Component? component)
+    {
+        if (component is null || component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.MarkDestroyed();
+        component.SceneObject.RemoveComponent(component);
+        _anyDestroyed = true;
+    }
+
+    /// <summary>Tells every live component that the application was paused or resumed.</summary>
+    public void BroadcastApplicationPause(bool paused) => ForEachLive(c => c.OnApplicationPause(paused));
+
+    /// <summary>Tells every live component that the application quits.</summary>
+    public void BroadcastApplicationQuit() => ForEachLive(static c => c.OnApplicationQuit());
+
+    internal void QueueStart(Component component)
+    {
+        component.QueuedForStart = true;
+        _startQueue.Add(component);
+    }
+
+    /// <summary>First-frame calls of components that became live since the last frame.</summary>
+    internal void RunStarts()
+    {
+        var count = _startQueue.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _startQueue[i];
+            if (c.IsDestroyed)
+            {
+                c.QueuedForStart = false;
+                continue;
+            }
+
+            if (!c.IsLive)
+            {
+                _startQueue[kept++] = c;
+                continue;
+            }
+
+            c.QueuedForStart = false;
+            c.IsStarted = true;
+            var hooks = HooksOf(c.GetType());
+            if ((hooks & FrameHooks.Update) != 0)
+            {
+                _updaters.Add(c);
+            }
+
+            if ((hooks & FrameHooks.LateUpdate) != 0)
+            {
+                _lateUpdaters.Add(c);
+            }
+
+            if ((hooks & FrameHooks.FixedUpdate) != 0)
+            {
+                _fixedUpdaters.Add(c);
+            }
+
+            Call(c, static x => x.Start());
+        }
+
+        for (var i = count; i < _startQueue.Count; i++)
+        {
+            _startQueue[kept++] = _startQueue[i];
+        }
+
+        _startQueue.RemoveRange(kept, _startQueue.Count - kept);
+    }
+
+    internal void RunUpdates() => RunEach(_updaters, static c => c.Update());
+
+    internal void RunLateUpdates() => RunEach(_lateUpdaters, static c => c.LateUpdate());
+
+    internal void RunFixedUpdates() => RunEach(_fixedUpdaters, static c => c.FixedUpdate());
+
+    /// <summary>Carries out the destroys asked for during the frame, then drops destroyed entries from the frame lists.</summary>
+    internal void FlushDestroys()
+    {
+        for (var i = 0; i < _pendingObjectDestroys.Count; i++)
+        {
+            var obj = _pendingObjectDestroys[i];
+            obj.IsDestroyPending = false;
+            DestroyImmediate(obj);
+        }
+
+        _pendingObjectDestroys.Clear();
+        for (var i = 0; i < _pendingComponentDestroys.Count; i++)
+        {
+            DestroyImmediate(_pendingComponentDestroys[i]);
+        }
+
+        _pendingComponentDestroys.Clear();
+        if (!_anyDestroyed)
+        {
+            return;
+        }
+
+        _anyDestroyed = false;
+        _updaters.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        _fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        ComponentsRemoved?.Invoke();
+    }
+
+    /// <summary>Raised after destroyed components were dropped, so indexes over them can compact.</summary>
+    internal event Action? ComponentsRemoved;
+
+    private void RunEach(List<Component> list, Action<Component> hook)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c.IsLive)
+            {
+                try
+                {
+                    hook(c);
+                }
+                catch (Exception e)
+                {
+                    Log.Write(LogLevel.Exception, $"{c}: {e}");
+                }
+            }
+        }
+    }
+
+    private void ForEachLive(Action<Component> hook)
+    {
+        var snapshot = _components.ToArray();
+        foreach (var c in snapshot)
+        {
+            if (c.IsLive)
+            {
+                Call(c, hook);
+            }
+        }
+    }
+
+    private static void MarkSubtreeDestroyed(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        foreach (var child in obj.Transform.Children)
+        {
+            MarkSubtreeDestroyed(child.SceneObject);
+        }
+    }
+
+    private void ReleaseSubtree(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].MarkDestroyed();
+        }
+
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            ReleaseSubtree(children[i].SceneObject);
+        }
+
+        Tweens.KillTarget(obj);
+        Tweens.KillTarget(obj.Transform);
+    }
+
+    private static FrameHooks HooksOf(Type type) => HooksByType.GetOrAdd(type, static t =>
+    {
+        var hooks = FrameHooks.None;
+        if (Overrides(t, nameof(Component.Update)))
+        {
+            hooks |= FrameHooks.Update;
+        }
+
+        if (Overrides(t, nameof(Component.LateUpdate)))
+        {
+            hooks |= FrameHooks.LateUpdate;
+        }
+
+        if (Overrides(t, nameof(Component.FixedUpdate)))
+        {
+            hooks |= FrameHooks.FixedUpdate;
+        }
+
+        return hooks;
+    });
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?
+            .DeclaringType != typeof(Component);
+}

@@ -1,0 +1,236 @@
+using CoinLine.Platform.Core;
+using CoinLine.Platform.Input;
+using CoinLine.Platform.Physics;
+using CoinLine.Platform.Rendering;
+using CoinLine.Platform.Timing;
+using CoinLine.Platform.Tweening;
+using CoinLine.Platform.Ui;
+
+namespace CoinLine.Platform.Scene;
+
+/// <summary>
+/// Everything one running game owns: scenes and their objects, time, scheduler, tweens, physics, input,
+/// interface events, services and the class-wide state of the game (singletons, static events). A host
+/// creates it, drives its frames and tears it down, so every test starts from a clean world.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    [ThreadStatic]
+    private static World? _current;
+
+    private readonly List<SceneObject> _objects = [];
+    private readonly List<Component> _components = [];
+    private readonly Dictionary<Type, object> _classState = [];
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Time = new GameTime();
+        Log = options.Log ?? new MemoryLog();
+        Random = options.Random ?? new SeededRandom(options.Seed);
+        Clock = options.Clock ?? new SimulatedClock(options.ClockStart, Time);
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneManager(this);
+        Tweens = new TweenEngine(this);
+        Physics = new PhysicsWorld(this);
+        Input = new InputState();
+        Ui = new UiEventSystem(this);
+        Cameras = new CameraDirector(this);
+        _current = this;
+    }
+
+    /// <summary>The world of the host running on this thread; what class-wide game state hangs on.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    public static World? CurrentOrNull => _current;
+
+    public GameTime Time { get; }
+
+    public ILog Log { get; }
+
+    public IRandomSource Random { get; }
+
+    public IClock Clock { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public SceneManager Scenes { get; }
+
+    public TweenEngine Tweens { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>This frame's pointer, keyboard and touch state.</summary>
+    public InputState Input { get; }
+
+    public UiEventSystem Ui { get; }
+
+    public CameraDirector Cameras { get; }
+
+    public Services Services { get; } = new();
+
+    /// <summary>Live and inactive objects that have not been destroyed.</summary>
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Makes this the current world of the calling thread.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>One instance of <typeparamref name="T"/> per world: the home of the game's class-wide state.</summary>
+    public T ClassState<T>() where T : class, new()
+    {
+        if (!_classState.TryGetValue(typeof(T), out var state))
+        {
+            state = new T();
+            _classState[typeof(T)] = state;
+        }
+
+        return (T)state;
+    }
+
+    /// <summary>Creates an empty active object in the active scene, or under <paramref name="parent"/>.</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new SceneObject(this, name, parent is null ? Scenes.ActiveScene : null);
+        _objects.Add(obj);
+        if (parent is not null)
+        {
+            obj.Transform.SetParent(parent, worldPositionStays: false);
+        }
+
+        return obj;
+    }
+
+    /// <summary>Builds a copy of a template, optionally under a parent; its creation calls run now.</summary>
+    public SceneObject Instantiate(Template template, Transform? parent = null)
+    {
+        var root = template.Build(this);
+        if (parent is not null)
+        {
+            root.Transform.SetParent(parent, worldPositionStays: false);
+        }
+
+        return root;
+    }
+
+    /// <summary>The first component of type T on an active object, in creation order.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy))
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy))
+            {
+                results.Add(t);
+            }
+        }
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+        {
+            if (o.Tag == tag && o.ActiveInHierarchy)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    public SceneObject? FindByName(string name)
+    {
+        foreach (var o in _objects)
+        {
+            if (o.Name == name && o.ActiveInHierarchy)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Moves a root object (and its subtree) to the scene that survives scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject obj)
+    {
+        var root = obj.Transform;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+
+        root.SceneObject.MoveToScene(Scenes.KeptScene);
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        IsDisposed = true;
+        Physics.Dispose();
+        foreach (var service in Services.All)
+        {
+            (service as IDisposable)?.Dispose();
+        }
+
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
+
+    internal void Register(Component component)
+    {
+        component.Order = _components.Count;
+        _components.Add(component);
+        ComponentRegistered?.Invoke(component);
+    }
+
+    /// <summary>Raised for every component attached to an object of this world (renderers and physics index them).</summary>
+    internal event Action<Component>? ComponentRegistered;
+
+    internal void Call(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e)
+        {
+            Log.Write(LogLevel.Exception, $"{c}: {e}");
+        }
+    }
+}
+
+/// <summary>How a world is set up; every service has a deterministic default.</summary>
+public sealed class WorldOptions
+{
+    public int Seed { get; init; } = 1;
+
+    public IRandomSource? Random { get; init; }
+
+    public ILog? Log { get; init; }
+
+    public IClock? Clock { get; init; }
+
+    /// <summary>Start moment of the default simulated clock.</summary>
+    public DateTime ClockStart { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+}

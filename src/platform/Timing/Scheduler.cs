@@ -1,0 +1,282 @@
+using CoinLine.Platform.Core;
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.Platform.Timing;
+
+/// <summary>
+/// Delayed calls by operation name and timed sequences of one world. Both are owned by a component and die
+/// with it; sequences also stop when their owner is disabled. The host runs what is due once per frame.
+/// </summary>
+public sealed class Scheduler
+{
+    /// <summary>Slack for sums of frame times that land a hair before a due time.</summary>
+    private const double DueTolerance = 1e-6;
+
+    private static readonly Comparison<DelayedCall> ByDueTime =
+        static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence);
+
+    private readonly World _world;
+    private readonly List<DelayedCall> _calls = [];
+    private readonly List<DelayedCall> _due = [];
+    private readonly List<TimedSequence> _sequences = [];
+    private long _nextSequenceNumber;
+
+    internal Scheduler(World world) => _world = world;
+
+    /// <summary>Delayed calls not yet run.</summary>
+    public int PendingCallCount => _calls.Count;
+
+    /// <summary>Timed sequences still running.</summary>
+    public int RunningSequenceCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var s in _sequences)
+            {
+                if (s.IsRunning)
+                {
+                    n++;
+                }
+            }
+
+            return n;
+        }
+    }
+
+    internal void Invoke(Component owner, string name, Action action, float delay, bool realTime, float repeatInterval = -1f)
+    {
+        if (owner.IsDestroyed)
+        {
+            return;
+        }
+
+        var time = _world.Time;
+        var now = realTime ? time.RealTimeAsDouble : time.TimeAsDouble;
+        _calls.Add(new DelayedCall
+        {
+            Owner = owner,
+            Name = name,
+            Action = action,
+            Due = now + Math.Max(0f, delay),
+            RealTime = realTime,
+            RepeatInterval = repeatInterval,
+            Sequence = _nextSequenceNumber++,
+        });
+    }
+
+    internal void Cancel(Component owner, string name)
+    {
+        for (var i = _calls.Count - 1; i >= 0; i--)
+        {
+            var call = _calls[i];
+            if (call.Owner == owner && call.Name == name)
+            {
+                call.Cancelled = true;
+                _calls.RemoveAt(i);
+            }
+        }
+
+        foreach (var call in _due)
+        {
+            if (call.Owner == owner && call.Name == name)
+            {
+                call.Cancelled = true;
+            }
+        }
+    }
+
+    internal void CancelAll(Component owner)
+    {
+        for (var i = _calls.Count - 1; i >= 0; i--)
+        {
+            if (_calls[i].Owner == owner)
+            {
+                _calls[i].Cancelled = true;
+                _calls.RemoveAt(i);
+            }
+        }
+
+        foreach (var call in _due)
+        {
+            if (call.Owner == owner)
+            {
+                call.Cancelled = true;
+            }
+        }
+
+        StopSequences(owner);
+    }
+
+    internal bool IsPending(Component owner, string name)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner && call.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal TimedSequence StartSequence(Component owner, IEnumerator<Wait> routine)
+    {
+        var sequence = new TimedSequence(owner, routine);
+        if (owner.IsDestroyed || !owner.IsActiveAndEnabled)
+        {
+            sequence.Stop();
+            return sequence;
+        }
+
+        Advance(sequence);
+        if (sequence.IsRunning)
+        {
+            _sequences.Add(sequence);
+        }
+
+        return sequence;
+    }
+
+    internal void StopSequences(Component owner)
+    {
+        foreach (var s in _sequences)
+        {
+            if (s.Owner == owner)
+            {
+                s.Stop();
+            }
+        }
+    }
+
+    /// <summary>Runs the delayed calls that are due (in due order), then resumes the sequences that are due.</summary>
+    internal void RunDue()
+    {
+        RunDueCalls();
+        RunDueSequences();
+    }
+
+    private void RunDueCalls()
+    {
+        var time = _world.Time;
+        var scaledNow = time.TimeAsDouble + DueTolerance;
+        var realNow = time.RealTimeAsDouble + DueTolerance;
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (call.Due <= (call.RealTime ? realNow : scaledNow))
+            {
+                _due.Add(call);
+            }
+            else
+            {
+                _calls[kept++] = call;
+            }
+        }
+
+        _calls.RemoveRange(kept, _calls.Count - kept);
+        if (_due.Count == 0)
+        {
+            return;
+        }
+
+        _due.Sort(ByDueTime);
+        for (var i = 0; i < _due.Count; i++)
+        {
+            var call = _due[i];
+            if (call.Cancelled || call.Owner.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (call.RepeatInterval > 0f)
+            {
+                call.Due += call.RepeatInterval;
+                call.Sequence = _nextSequenceNumber++;
+                _calls.Add(call);
+            }
+
+            try
+            {
+                call.Action();
+            }
+            catch (Exception e)
+            {
+                _world.Log.Write(LogLevel.Exception, $"{call.Owner}.{call.Name}: {e}");
+            }
+        }
+
+        _due.Clear();
+    }
+
+    private void RunDueSequences()
+    {
+        var time = _world.Time;
+        var count = _sequences.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var s = _sequences[i];
+            if (s.IsRunning && IsDue(s, time))
+            {
+                Advance(s);
+            }
+        }
+
+        _sequences.RemoveAll(static s => !s.IsRunning);
+    }
+
+    private static bool IsDue(TimedSequence s, GameTime time) => s.Current.Kind switch
+    {
+        WaitKind.ScaledSeconds => time.TimeAsDouble + DueTolerance >= s.ResumeAt,
+        WaitKind.RealSeconds => time.RealTimeAsDouble + DueTolerance >= s.ResumeAt,
+        WaitKind.Until => s.Current.Condition!(),
+        _ => time.FrameCount > s.ResumeFrame,
+    };
+
+    private void Advance(TimedSequence s)
+    {
+        bool more;
+        try
+        {
+            more = s.Routine.MoveNext();
+        }
+        catch (Exception e)
+        {
+            _world.Log.Write(LogLevel.Exception, $"{s.Owner} sequence: {e}");
+            more = false;
+        }
+
+        if (!more || !s.IsRunning)
+        {
+            s.Stop();
+            return;
+        }
+
+        var wait = s.Routine.Current;
+        var time = _world.Time;
+        if (wait.Kind is WaitKind.ScaledSeconds or WaitKind.RealSeconds && wait.Duration <= 0f)
+        {
+            wait = Wait.NextFrame;
+        }
+
+        s.Current = wait;
+        s.ResumeFrame = time.FrameCount;
+        s.ResumeAt = wait.Kind == WaitKind.RealSeconds
+            ? time.RealTimeAsDouble + wait.Duration
+            : time.TimeAsDouble + wait.Duration;
+    }
+
+    private sealed class DelayedCall
+    {
+        public required Component Owner;
+        public required string Name;
+        public required Action Action;
+        public double Due;
+        public bool RealTime;
+        public float RepeatInterval;
+        public long Sequence;
+        public bool Cancelled;
+    }
+}
