@@ -1,0 +1,31 @@
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.Foundation;
+
+/// <summary>The first scene's screen: before its first frame it starts loading <see cref="sceneToLoad"/> and follows the load's progress.</summary>
+public sealed class Splash : Component
+{
+    /// <summary>Build index of the scene to load.</summary>
+    public int sceneToLoad = 1;
+
+    private LoadAsyncEvent? _onProgress;
+
+    /// <summary>The last progress the load reported, 0..1.</summary>
+    public float ReportedProgress { get; private set; }
+
+    protected override void Start()
+    {
+        _onProgress ??= OnProgress;
+        LoadAsyncManager.Instance.LoadSceneAsync(sceneToLoad, _onProgress);
+    }
+
+    private void OnProgress(float progress, bool isDone, Scene? loadedScene)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        ReportedProgress = progress;
+    }
+}
