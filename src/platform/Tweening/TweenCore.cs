@@ -81,8 +81,6 @@ internal abstract class TweenCore
     /// <summary>Length of the whole timeline inside a sequence: delay plus every loop.</summary>
     internal double Span => Delay + (double)Duration * Math.Max(1, EffectiveLoops);
 
-    protected bool Started => _started;
-
     /// <summary>Renders the timeline at <paramref name="elapsed"/> seconds after the origin (delay included).</summary>
     internal void Goto(double elapsed, bool toEnd = false)
     {
@@ -143,6 +141,8 @@ internal abstract class TweenCore
 
         for (var k = _loop; k < loop; k++)
         {
+            // Each finished pass shows its end value to its step callback before the next pass renders.
+            Render(k, 1);
             Engine.Invoke(OnStepComplete);
             if (IsDead)
             {
