@@ -113,7 +113,7 @@ internal sealed class SequenceCore : TweenCore
         {
             if (entry.Tween is { IsDead: false } child)
             {
-                Engine.Kill(child);
+                Engine.KillTween(child);
             }
         }
     }
@@ -211,7 +211,7 @@ internal sealed class SequenceCore : TweenCore
 
         if (TweenEngine.IsDestroyedTarget(child.Target))
         {
-            Engine.Kill(child);
+            Engine.KillTween(child);
             return;
         }
 

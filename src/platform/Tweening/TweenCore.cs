@@ -168,7 +168,7 @@ internal abstract class TweenCore
         Engine.Invoke(OnComplete);
         if (!IsDead && Owner is null && AutoKill && _phase == Phase.Completed)
         {
-            Engine.Kill(this);
+            Engine.KillTween(this);
         }
     }
 
@@ -236,7 +236,7 @@ internal abstract class TweenCore
             Complete();
         }
 
-        Engine.Kill(this);
+        Engine.KillTween(this);
     }
 
     internal void SetRealTime(bool realTime)

@@ -49,6 +49,11 @@ public sealed partial class TweenEngine
     /// <summary>Kills the tweens of <paramref name="target"/> (also inside sequences); returns how many.</summary>
     public int Kill(object target, bool complete = false)
     {
+        if (target is null)
+        {
+            return 0;
+        }
+
         var killed = 0;
         var count = _active.Count;
         for (var i = 0; i < count; i++)
@@ -97,6 +102,11 @@ public sealed partial class TweenEngine
     /// <summary>Whether a live tween (or a sequence's tween) has <paramref name="target"/> as its target.</summary>
     public bool IsTweening(object target)
     {
+        if (target is null)
+        {
+            return false;
+        }
+
         foreach (var tween in _active)
         {
             if (!tween.IsDead && tween.Owner is null &&
@@ -143,7 +153,7 @@ public sealed partial class TweenEngine
 
             if (IsDestroyedTarget(tween.Target))
             {
-                Kill(tween);
+                KillTween(tween);
                 continue;
             }
 
@@ -154,7 +164,7 @@ public sealed partial class TweenEngine
             catch (Exception e)
             {
                 _world.Log.Write(LogLevel.Exception, $"Tween of {tween.Target?.ToString() ?? "no target"} failed and was killed: {e}");
-                Kill(tween);
+                KillTween(tween);
             }
         }
 
@@ -181,7 +191,7 @@ public sealed partial class TweenEngine
         }
     }
 
-    internal void Kill(TweenCore tween)
+    internal void KillTween(TweenCore tween)
     {
         if (tween.IsDead)
         {
@@ -241,6 +251,11 @@ public sealed partial class TweenEngine
 
     private int ForTarget(object target, Action<TweenCore> action)
     {
+        if (target is null)
+        {
+            return 0;
+        }
+
         var n = 0;
         var count = _active.Count;
         for (var i = 0; i < count; i++)

@@ -62,4 +62,26 @@ public sealed class TweenTargetTests
         Assert.Equal(0, tweens.ActiveCount);
         Assert.False(sequence.IsActive);
     }
+
+    [Fact]
+    public void Killing_a_target_inside_a_sequence_stops_that_tween_and_the_sequence_runs_on()
+    {
+        using var host = new HeadlessHost();
+        var tweens = host.World.Tweens;
+        var a = host.World.CreateObject("a").Transform;
+        var b = host.World.CreateObject("b").Transform;
+        var done = 0;
+        tweens.Sequence()
+            .Append(a.TweenLocalPositionX(1f, 1f))
+            .Join(b.TweenLocalPositionX(1f, 1f))
+            .OnComplete(() => done++);
+        var sink = 0f;
+        tweens.To(() => sink, v => sink = v, 1f, 1f);
+        host.RunSeconds(0.5f);
+        Assert.Equal(1, tweens.Kill(a));
+        Assert.Equal(0, tweens.Kill(null!));
+        var stopped = a.LocalPosition.X;
+        host.RunSeconds(0.5f);
+        Assert.Equal((stopped, 1f, 1), (a.LocalPosition.X, b.LocalPosition.X, done));
+    }
 }
