@@ -15,17 +15,22 @@ public readonly struct Sequence : IEquatable<Sequence>
         _version = core.Version;
     }
 
+    /// <summary>True until the sequence is killed.</summary>
     public bool IsActive => Core is not null;
 
+    /// <summary>Active, not paused and not complete.</summary>
     public bool IsPlaying => Core is { IsPlaying: true };
 
+    /// <summary>The last loop has ended (stays true only with auto-kill off).</summary>
     public bool IsComplete => Core is { IsComplete: true };
 
     /// <summary>Length of one loop of the timeline in seconds.</summary>
     public float Duration => Core?.Duration ?? 0f;
 
+    /// <summary>Seconds played, delay excluded, all loops included.</summary>
     public float Elapsed => (float)(Core?.Elapsed ?? 0);
 
+    /// <summary>Loops finished so far.</summary>
     public int CompletedLoops => Core?.CompletedLoops ?? 0;
 
     internal SequenceCore? Core => _core is { IsDead: false } core && core.Version == _version ? core : null;
@@ -109,6 +114,7 @@ public readonly struct Sequence : IEquatable<Sequence>
         return this;
     }
 
+    /// <summary>Seconds to wait before the timeline starts.</summary>
     public Sequence SetDelay(float seconds)
     {
         ((Tween)this).SetDelay(seconds);
@@ -122,68 +128,80 @@ public readonly struct Sequence : IEquatable<Sequence>
         return this;
     }
 
+    /// <summary>Runs the whole timeline on real (unscaled) time when true.</summary>
     public Sequence SetUpdate(bool realTime)
     {
         ((Tween)this).SetUpdate(realTime);
         return this;
     }
 
+    /// <summary>The object the sequence belongs to, for kill, pause and play by target.</summary>
     public Sequence SetTarget(object? target)
     {
         ((Tween)this).SetTarget(target);
         return this;
     }
 
+    /// <summary>Whether the sequence kills itself on completion (default true).</summary>
     public Sequence SetAutoKill(bool autoKill = true)
     {
         ((Tween)this).SetAutoKill(autoKill);
         return this;
     }
 
+    /// <summary>Called when the timeline first leaves its delay.</summary>
     public Sequence OnStart(Action? callback)
     {
         ((Tween)this).OnStart(callback);
         return this;
     }
 
+    /// <summary>Called after every rendered frame of the timeline.</summary>
     public Sequence OnUpdate(Action? callback)
     {
         ((Tween)this).OnUpdate(callback);
         return this;
     }
 
+    /// <summary>Called at the end of every loop.</summary>
     public Sequence OnStepComplete(Action? callback)
     {
         ((Tween)this).OnStepComplete(callback);
         return this;
     }
 
+    /// <summary>Called once when the last loop ends.</summary>
     public Sequence OnComplete(Action? callback)
     {
         ((Tween)this).OnComplete(callback);
         return this;
     }
 
+    /// <summary>Called when the sequence is killed, also by its own completion.</summary>
     public Sequence OnKill(Action? callback)
     {
         ((Tween)this).OnKill(callback);
         return this;
     }
 
+    /// <summary>Stops the timeline where it is.</summary>
     public Sequence Pause()
     {
         Core?.Pause();
         return this;
     }
 
+    /// <summary>Resumes a paused timeline.</summary>
     public Sequence Play()
     {
         Core?.Play();
         return this;
     }
 
+    /// <summary>Back to the start of the delay, children rewound, playing.</summary>
     public void Restart() => Core?.Restart();
 
+    /// <summary>Jumps to the end, running every callback still ahead, and completes.</summary>
     public void Complete() => Core?.Complete();
 
     /// <summary>Kills the sequence and every tween in it.</summary>

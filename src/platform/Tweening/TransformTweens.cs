@@ -13,6 +13,7 @@ public static class TransformTweens
     public static Tween TweenPosition(this Transform transform, Vector3 end, float duration) =>
         Tweens(transform).To(transform, static o => ((Transform)o).Position, static (o, v) => ((Transform)o).Position = v, end, duration);
 
+    /// <summary>Moves the world x coordinate only.</summary>
     public static Tween TweenPositionX(this Transform transform, float end, float duration) =>
         Tweens(transform).To(transform, static o => ((Transform)o).Position.X, static (o, x) =>
         {
@@ -20,6 +21,7 @@ public static class TransformTweens
             t.Position = t.Position with { X = x };
         }, end, duration);
 
+    /// <summary>Moves the world y coordinate only.</summary>
     public static Tween TweenPositionY(this Transform transform, float end, float duration) =>
         Tweens(transform).To(transform, static o => ((Transform)o).Position.Y, static (o, y) =>
         {
@@ -27,6 +29,7 @@ public static class TransformTweens
             t.Position = t.Position with { Y = y };
         }, end, duration);
 
+    /// <summary>Moves the world z coordinate only.</summary>
     public static Tween TweenPositionZ(this Transform transform, float end, float duration) =>
         Tweens(transform).To(transform, static o => ((Transform)o).Position.Z, static (o, z) =>
         {
@@ -38,6 +41,7 @@ public static class TransformTweens
     public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
         Tweens(transform).To(transform, static o => ((Transform)o).LocalPosition, static (o, v) => ((Transform)o).LocalPosition = v, end, duration);
 
+    /// <summary>Moves the local x coordinate only.</summary>
     public static Tween TweenLocalPositionX(this Transform transform, float end, float duration) =>
         Tweens(transform).To(transform, static o => ((Transform)o).LocalPosition.X, static (o, x) =>
         {
@@ -45,6 +49,7 @@ public static class TransformTweens
             t.LocalPosition = t.LocalPosition with { X = x };
         }, end, duration);
 
+    /// <summary>Moves the local y coordinate only.</summary>
     public static Tween TweenLocalPositionY(this Transform transform, float end, float duration) =>
         Tweens(transform).To(transform, static o => ((Transform)o).LocalPosition.Y, static (o, y) =>
         {
@@ -52,6 +57,7 @@ public static class TransformTweens
             t.LocalPosition = t.LocalPosition with { Y = y };
         }, end, duration);
 
+    /// <summary>Moves the local z coordinate only.</summary>
     public static Tween TweenLocalPositionZ(this Transform transform, float end, float duration) =>
         Tweens(transform).To(transform, static o => ((Transform)o).LocalPosition.Z, static (o, z) =>
         {
@@ -110,6 +116,7 @@ public static class TransformTweens
     public static Tween TweenShakePosition(this Transform transform, float duration, float strength = 1f, int vibrato = 10) =>
         transform.TweenShakePosition(duration, new Vector3(strength), vibrato);
 
+    /// <summary>Shakes the local scale randomly up to <paramref name="strength"/> per axis, fading out.</summary>
     public static Tween TweenShakeScale(this Transform transform, float duration, Vector3 strength, int vibrato = 10) =>
         Offset(transform, OffsetTween.Channel.LocalScale, strength, duration, vibrato, 1f, shake: true);
 

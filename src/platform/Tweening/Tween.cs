@@ -22,21 +22,25 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Active, not paused and not complete.</summary>
     public bool IsPlaying => Core is { IsPlaying: true };
 
+    /// <summary>The last loop has ended (stays true only with auto-kill off).</summary>
     public bool IsComplete => Core is { IsComplete: true };
 
     /// <summary>Length of one loop in seconds.</summary>
     public float Duration => Core?.Duration ?? 0f;
 
+    /// <summary>Seconds waited before the tween starts.</summary>
     public float Delay => Core?.Delay ?? 0f;
 
     /// <summary>Loop count; -1 loops forever.</summary>
     public int Loops => Core?.Loops ?? 0;
 
+    /// <summary>Loops finished so far.</summary>
     public int CompletedLoops => Core?.CompletedLoops ?? 0;
 
     /// <summary>Seconds played, delay excluded, all loops included.</summary>
     public float Elapsed => (float)(Core?.Elapsed ?? 0);
 
+    /// <summary>The object this tween belongs to, if any.</summary>
     public object? Target => Core?.Target;
 
     internal TweenCore? Core => _core is { IsDead: false } core && core.Version == _version ? core : null;
@@ -111,6 +115,7 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Called when the tween first leaves its delay (start values are read then).</summary>
     public Tween OnStart(Action? callback)
     {
         Core?.OnStart = callback;
@@ -152,6 +157,7 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Resumes a paused tween where it stopped.</summary>
     public Tween Play()
     {
         Core?.Play();
