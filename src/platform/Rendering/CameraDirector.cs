@@ -23,7 +23,7 @@ public sealed class CameraDirector
     private VirtualCamera? _blendFrom;
     private CameraState _blendFromState;
     private CameraBlend _blend;
-    private float _blendElapsed;
+    private double _blendElapsed;
     private uint _shakeSeeds;
 
     internal CameraDirector(World world) => _world = world;
@@ -40,7 +40,7 @@ public sealed class CameraDirector
     public bool IsBlending { get; private set; }
 
     /// <summary>Linear progress of the running blend, 0..1 (1 when not blending).</summary>
-    public float BlendProgress => IsBlending && _blend.Duration > 0f ? Math.Clamp(_blendElapsed / _blend.Duration, 0f, 1f) : 1f;
+    public float BlendProgress => IsBlending && _blend.Duration > 0f ? (float)Math.Clamp(_blendElapsed / _blend.Duration, 0.0, 1.0) : 1f;
 
     /// <summary>The view as last written to the main camera, before shake.</summary>
     public CameraState Output { get; private set; }
@@ -214,7 +214,7 @@ public sealed class CameraDirector
             }
             else
             {
-                state = CameraState.Lerp(_blendFromState, target, _blend.Evaluate(_blendElapsed / _blend.Duration));
+                state = CameraState.Lerp(_blendFromState, target, _blend.Evaluate((float)(_blendElapsed / _blend.Duration)));
             }
         }
 
@@ -258,7 +258,7 @@ public sealed class CameraDirector
             _blendFromState = IsBlending ? Output : previous.State;
             _blendFrom = IsBlending ? null : previous;
             _blend = blend;
-            _blendElapsed = 0f;
+            _blendElapsed = 0.0;
             IsBlending = true;
         }
 

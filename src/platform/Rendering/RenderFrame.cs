@@ -112,7 +112,7 @@ public sealed class RenderFrame
             (mesh.IsTranslucent ? _translucent : _opaque).Add(draw);
         }
 
-        _translucent.Sort(TranslucentOrder.Instance);
+        StableSort(_translucent, TranslucentOrder.Instance);
 
         var lines = registry.Lines;
         for (var i = 0; i < lines.Count; i++)
@@ -123,7 +123,7 @@ public sealed class RenderFrame
             }
         }
 
-        _lines.Sort(LineOrder.Instance);
+        StableSort(_lines, LineOrder.Instance);
 
         var trails = registry.Trails;
         for (var i = 0; i < trails.Count; i++)
@@ -152,7 +152,26 @@ public sealed class RenderFrame
             }
         }
 
-        _labels.Sort(LabelOrder.Instance);
+        StableSort(_labels, LabelOrder.Instance);
+    }
+
+    // List.Sort wraps the comparer in a new delegate on every call; an insertion sort allocates nothing,
+    // keeps ties in registration order and is quick for the few dozen items a frame sorts.
+    private static void StableSort<T>(List<T> list, IComparer<T> comparer)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && comparer.Compare(items[j], item) > 0)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+        }
     }
 
     private void ExtractFrustum(Matrix4x4 m)
