@@ -7,7 +7,7 @@ namespace CoinLine.Platform.Rendering;
 /// <summary>
 /// Draws one unit <see cref="Primitive"/> with a flat colour, sized, turned and placed by the object's world
 /// matrix (and by a <see cref="BlendShapes"/> on the same object). Translucent meshes (alpha below 1) are drawn
-/// after the opaque ones, by <see cref="SortOrder"/> and then far to near.
+/// after the opaque ones, by <see cref="SortOrder"/> and then far to near. Nothing casts shadows.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
@@ -35,8 +35,6 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Hides the mesh without disabling the component.</summary>
     public bool Visible { get; set; } = true;
-
-    public bool CastShadow => false;
 
     /// <summary>Colour as drawn: body colour with <see cref="Alpha"/> applied.</summary>
     public Color DrawColor => Color.WithAlpha(Math.Clamp(Color.A * Alpha, 0f, 1f));

@@ -47,22 +47,7 @@ public sealed class VirtualCamera : Component
     internal float NoisePhase { get; set; }
 
     /// <summary>The current noise displacement in world units.</summary>
-    public Vector3 NoiseOffset
-    {
-        get
-        {
-            if (NoiseAmplitude == 0f)
-            {
-                return Vector3.Zero;
-            }
-
-            var seed = NoiseSeed;
-            var x = GradientNoise.Sample(GradientNoise.Hash(seed, 1), NoisePhase);
-            var y = GradientNoise.Sample(GradientNoise.Hash(seed, 2), NoisePhase);
-            var rotation = AimRotation(BasePosition);
-            return (Vector3.Transform(Vector3.UnitX, rotation) * x + Vector3.Transform(Vector3.UnitY, rotation) * y) * NoiseAmplitude;
-        }
-    }
+    public Vector3 NoiseOffset => Noise(AimRotation(BasePosition));
 
     /// <summary>Where this camera puts the main camera now, noise included.</summary>
     public CameraState State
@@ -71,7 +56,7 @@ public sealed class VirtualCamera : Component
         {
             var position = BasePosition;
             var rotation = AimRotation(position);
-            return new CameraState(position + NoiseOffset, rotation, FieldOfView);
+            return new CameraState(position + Noise(rotation), rotation, FieldOfView);
         }
     }
 
@@ -87,6 +72,18 @@ public sealed class VirtualCamera : Component
     protected internal override void OnDisable() => World.Cameras.Unregister(this);
 
     protected internal override void OnDestroy() => World.Cameras.Forget(this);
+
+    private Vector3 Noise(Quaternion rotation)
+    {
+        if (NoiseAmplitude == 0f)
+        {
+            return Vector3.Zero;
+        }
+
+        var x = GradientNoise.Sample(GradientNoise.Hash(NoiseSeed, 1), NoisePhase);
+        var y = GradientNoise.Sample(GradientNoise.Hash(NoiseSeed, 2), NoisePhase);
+        return (Vector3.Transform(Vector3.UnitX, rotation) * x + Vector3.Transform(Vector3.UnitY, rotation) * y) * NoiseAmplitude;
+    }
 
     private Quaternion AimRotation(Vector3 position)
     {
