@@ -15,10 +15,3 @@ public enum EmitterShape
     /// <summary>Inside a disc of the shape radius in local x–y (the board's plane), flying outward in it.</summary>
     Circle,
 }
-
-/// <summary>Whether live particles stay where they were born or move with the emitter.</summary>
-public enum SimulationSpace
-{
-    World,
-    Local,
-}
