@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoinLine.CoinLineArea;
+using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.SceneContent;
@@ -25,6 +26,40 @@ internal static class KnifeBuilder
 
         var blade = world.CreateObject("Blade", knife.Transform);
         blade.AddComponent<KnifeMesh>();
+        blade.Transform.LocalScale = SceneLayout.BladeSize;
+        var steel = blade.AddComponent<MeshRenderer>();
+        steel.Primitive = Primitive.Box;
+        steel.Color = SceneLayout.BladeColor;
+        steel.RimColor = SceneLayout.BladeRimColor;
+
+        var edge = world.CreateObject("Edge", knife.Transform);
+        edge.Transform.LocalPosition = new Vector3(0f, -(SceneLayout.BladeSize.Y + SceneLayout.BladeEdgeSize.Y) * 0.5f, 0f);
+        edge.Transform.LocalScale = SceneLayout.BladeEdgeSize;
+        var edgeMesh = edge.AddComponent<MeshRenderer>();
+        edgeMesh.Primitive = Primitive.Box;
+        edgeMesh.Color = SceneLayout.BladeRimColor;
+
+        var handle = world.CreateObject("Handle", knife.Transform);
+        handle.Transform.LocalPosition = new Vector3((SceneLayout.BladeSize.X + SceneLayout.HandleSize.X) * 0.5f, 0f, 0f);
+        handle.Transform.LocalScale = SceneLayout.HandleSize;
+        var wood = handle.AddComponent<MeshRenderer>();
+        wood.Primitive = Primitive.Box;
+        wood.Color = SceneLayout.HandleColor;
+        wood.RimColor = SceneLayout.HandleRimColor;
+
+        foreach (var x in SceneLayout.TrailPoints)
+        {
+            var point = world.CreateObject("Trail", knife.Transform);
+            point.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+            var trail = point.AddComponent<TrailRenderer>();
+            trail.StartWidth = SceneLayout.TrailWidth;
+            trail.EndWidth = 0f;
+            trail.StartColor = SceneLayout.TrailColor;
+            trail.EndColor = SceneLayout.TrailColor.WithAlpha(0f);
+            trail.MinVertexDistance = 0.005f;
+            movement.trailsParent.Add(trail);
+        }
+
         return movement;
     }
 }

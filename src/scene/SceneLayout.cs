@@ -37,6 +37,15 @@ public static class SceneLayout
 
     public static readonly Color HandleColor = Color.FromHex("#6B3F22");
 
+    public static readonly Color HandleRimColor = Color.FromHex("#3E2412");
+
+    /// <summary>Where along the blade (local x) the motion trails run.</summary>
+    public static readonly float[] TrailPoints = [-2.1f, 0f, 2.1f];
+
+    public const float TrailWidth = 0.06f;
+
+    public static readonly Color TrailColor = Color.FromHex("#FFFFFF").WithAlpha(0.7f);
+
     /// <summary>Splash: a warm background, the title and the progress bar, in virtual pixels (540×960).</summary>
     public static readonly Color SplashBackground = Color.FromHex("#2F80ED");
 

@@ -1,5 +1,6 @@
 using CoinLine.Foundation;
 using CoinLine.Platform.Input;
+using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Timing;
 
@@ -22,6 +23,9 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
 
     /// <summary>Its world height is the top of the stroke.</summary>
     public Transform? peakPoint;
+
+    /// <summary>The knife's motion trails; their trail time follows the taps.</summary>
+    public List<TrailRenderer> trailsParent = [];
 
     /// <summary>The knife is moving up.</summary>
     public bool isUp;
@@ -99,6 +103,7 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
         _secondaryTimeFactor = 1;
         _boostedSpeed = StartBoostedSpeed;
         StartPause();
+        ApplyTrailTime();
         _onIncreaseSpeed ??= OnIncreaseSpeed;
         IncrementalEventController.OnSpeed += _onIncreaseSpeed;
     }
@@ -194,6 +199,14 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
         Transform.Position = p;
     }
 
+    private void ApplyTrailTime()
+    {
+        for (var i = 0; i < trailsParent.Count; i++)
+        {
+            trailsParent[i].TrailTime = _lifeTime;
+        }
+    }
+
     private void StartPause() => StartSequence(Pause());
 
     private IEnumerator<Wait> Pause()
@@ -212,8 +225,6 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
     /// <summary>Shows the tutorial hint again once the knife is back at half speed.</summary>
     partial void ShowTutorialHint();
 
-    /// <summary>Applies the trail time to every trail of the knife.</summary>
-    partial void ApplyTrailTime();
 
     private sealed class Handlers
     {

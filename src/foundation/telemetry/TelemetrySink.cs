@@ -31,8 +31,8 @@ public abstract class TelemetrySink(IClock clock) : IProductAnalytics, IAppAnaly
 
     public void LevelFailed(int level) => Record(new TelemetryEvent(clock.Now, TelemetryEvent.ProductSdk, "level_failed", level, NoParameters));
 
-    /// <summary>Nothing to check for a local sink; completes at once on the thread pool.</summary>
-    public Task CheckDependenciesAsync() => Task.Run(static () => { });
+    /// <summary>A local sink depends on nothing: the check is complete at once.</summary>
+    public Task CheckDependenciesAsync() => Task.CompletedTask;
 
     public void SetCollectionEnabled(bool enabled) => _appCollection = enabled;
 

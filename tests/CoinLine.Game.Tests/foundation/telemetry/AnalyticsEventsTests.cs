@@ -118,14 +118,53 @@ public sealed class AnalyticsEventsTests
         Assert.Single(log.Lines, l => l.Message.Contains("no sink", StringComparison.Ordinal));
     }
 
+    private sealed class SlowApp : IAppAnalytics
+    {
+        public TaskCompletionSource Check { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public List<bool> Switches { get; } = [];
+
+        public Task CheckDependenciesAsync() => Check.Task;
+
+        public void SetCollectionEnabled(bool enabled) => Switches.Add(enabled);
+
+        public void LogEvent(string eventName, string parameterName, int value)
+        {
+        }
+
+        public void LogEvent(string eventName, string parameterName, string value)
+        {
+        }
+    }
+
     [Fact]
-    public void AppAnalyticsSwitchesCollectionOnAfterItsCheck()
+    public void AppAnalyticsSwitchesCollectionOnAgainWhenItsCheckCompletes()
+    {
+        using var host = new HeadlessHost();
+        var app = new SlowApp();
+        host.World.Services.Register<IAppAnalytics>(app);
+        var controller = AppAnalyticsController.Instance;
+        host.Step(5);
+        Assert.Equal([true], app.Switches);
+        Assert.False(controller.IsReady);
+
+        var worker = new Thread(() => app.Check.SetResult());
+        worker.Start();
+        worker.Join();
+        host.Step();
+
+        Assert.True(controller.IsReady);
+        Assert.Equal([true, true], app.Switches);
+    }
+
+    [Fact]
+    public void AppEventsLoggedWhileCollectionIsOffAreDropped()
     {
         var (host, sink) = Create();
         using var _ = host;
         var app = AppAnalyticsController.Instance;
-        Assert.True(host.Until(() => app.IsReady, 600));
-        Assert.True(sink.AppCollectionEnabled);
+        host.Step();
+        Assert.True(app.IsReady);
 
         sink.SetCollectionEnabled(false);
         app.CreateAppAnalyticsEvent("ignored", "x", 1);
