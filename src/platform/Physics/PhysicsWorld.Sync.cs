@@ -106,6 +106,15 @@ public sealed partial class PhysicsWorld
             {
                 ApplyMass(rb);
             }
+
+            if (rb.Body is { BodyType: BodyType.Dynamic } body)
+            {
+                ApplyPendingForces(rb, body);
+            }
+
+            rb.PendingForce = Vector2.Zero;
+            rb.PendingImpulse = Vector2.Zero;
+            rb.PendingTorque = 0f;
         }
     }
 
@@ -186,12 +195,7 @@ public sealed partial class PhysicsWorld
             }
 
             rb.SyncedAngle = body.Rotation;
-            ApplyPendingForces(rb, body);
         }
-
-        rb.PendingForce = Vector2.Zero;
-        rb.PendingImpulse = Vector2.Zero;
-        rb.PendingTorque = 0f;
     }
 
     private void ApplyPendingForces(Rigidbody rb, Body body)

@@ -1,6 +1,5 @@
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
-using nkast.Aether.Physics2D.Collision;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -112,7 +111,7 @@ public sealed partial class PhysicsWorld
         var selfFixture = self.Fixture!;
         selfFixture.Body.GetTransform(out AetherTransform xfA);
         fixture.Body.GetTransform(out AetherTransform xfB);
-        if (!Collision.TestOverlap(selfFixture.Shape, 0, fixture.Shape, 0, ref xfA, ref xfB))
+        if (!ShapeOverlap.Test(selfFixture.Shape, xfA, fixture.Shape, xfB))
         {
             return true;
         }
