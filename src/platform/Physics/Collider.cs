@@ -39,7 +39,8 @@ public abstract class Collider : Component
     }
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => Index >= 0 && !World.Physics.AttachmentsDirty ? Attached : PhysicsWorld.FindAttachment(this);
+    public Rigidbody? AttachedRigidbody =>
+        Index >= 0 && !NeedsAttach && !World.Physics.AttachmentsDirty ? Attached : PhysicsWorld.FindAttachment(this);
 
     /// <summary>The world-space box around the collider's 3D volume.</summary>
     public Bounds Bounds

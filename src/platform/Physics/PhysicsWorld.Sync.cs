@@ -132,12 +132,6 @@ public sealed partial class PhysicsWorld
             rb.Body = body;
             rb.PropertiesDirty = true;
             rb.MassDirty = true;
-            if (!rb.IsKinematic)
-            {
-                body.LinearVelocity = ToAether(rb.InitialVelocity);
-                body.AngularVelocity = rb.InitialAngularVelocity;
-            }
-
             if (rb.SleepRequested)
             {
                 body.Awake = false;
@@ -150,6 +144,13 @@ public sealed partial class PhysicsWorld
         if (rb.PropertiesDirty)
         {
             ApplyProperties(rb, body);
+        }
+
+        if (rb.VelocityPending && !rb.IsKinematic)
+        {
+            rb.VelocityPending = false;
+            body.LinearVelocity = ToAether(rb.RequestedVelocity);
+            body.AngularVelocity = rb.RequestedAngularVelocity;
         }
 
         if (rb.IsKinematic)
@@ -274,6 +275,7 @@ public sealed partial class PhysicsWorld
             }
             else if (position != c.OwnBodyPosition || ownAngle != c.OwnBodyAngle)
             {
+                WakeTouching(c.OwnBody);
                 c.OwnBody.SetTransform(ToAether(position), ownAngle);
             }
 
@@ -309,6 +311,15 @@ public sealed partial class PhysicsWorld
         var layer = c.SceneObject.Layer;
         if (filtersDirty || c.BuiltLayer != layer)
         {
+            if (c.BuiltLayer >= 0)
+            {
+                WakeTouching(host);
+                if (host.BodyType != BodyType.Static)
+                {
+                    host.Awake = true;
+                }
+            }
+
             c.BuiltLayer = layer;
             fixture.CollisionCategories = (Category)unchecked((int)(1u << (layer & 31)));
             // Triggers take no part in the solver; their overlaps are tested after the step.
@@ -328,6 +339,7 @@ public sealed partial class PhysicsWorld
         var body = fixture.Body;
         if (body?.World is not null)
         {
+            WakeTouching(body);
             body.Remove(fixture);
             if (body.Tag is Rigidbody owner)
             {
@@ -346,6 +358,15 @@ public sealed partial class PhysicsWorld
         }
 
         c.BuiltVersion = -1;
+    }
+
+    /// <summary>Wakes the bodies resting on <paramref name="body"/>, which is about to move, change or go.</summary>
+    private static void WakeTouching(Body body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+        {
+            edge.Other.Awake = true;
+        }
     }
 
     /// <summary>Spreads the body's mass over its solid colliders by area (over all of them when none is solid).</summary>

@@ -20,6 +20,11 @@ namespace CoinLine.Platform.Physics;
 /// object deactivated or destroyed; it reaches whichever side is still live.
 /// </para>
 /// <para>
+/// Game code never runs inside the solver: trigger calls come after it, and bodies, colliders and type switches
+/// made anywhere (trigger calls included) take effect at the start of the next step, so the solver is never
+/// changed while it runs. Ray casts read the transforms directly and see changes at once.
+/// </para>
+/// <para>
 /// Continuous collision is off (it allocates every step): a fast body can pass through a thin static shape, so
 /// floors, walls and nets need real thickness — at least the distance a body falls in one step.
 /// </para>

@@ -98,6 +98,10 @@ public sealed class Rigidbody : Component
             {
                 Body.LinearVelocity = new AVector2(value.X, value.Y);
             }
+            else
+            {
+                VelocityPending = true;
+            }
         }
     }
 
@@ -116,6 +120,10 @@ public sealed class Rigidbody : Component
             if (Body is not null && Body.BodyType == BodyType.Dynamic)
             {
                 Body.AngularVelocity = value;
+            }
+            else
+            {
+                VelocityPending = true;
             }
         }
     }
@@ -147,9 +155,12 @@ public sealed class Rigidbody : Component
 
     internal float SyncedAngle { get; set; }
 
-    internal Vector2 InitialVelocity => _velocity;
+    /// <summary>A velocity was set before the body became dynamic in the solver; it applies at the next step.</summary>
+    internal bool VelocityPending { get; set; }
 
-    internal float InitialAngularVelocity => _angularVelocity;
+    internal Vector2 RequestedVelocity => _velocity;
+
+    internal float RequestedAngularVelocity => _angularVelocity;
 
     internal bool SleepRequested
     {

@@ -51,7 +51,6 @@ public sealed class LayerTests
 
         // Moving a resting body to the ignored layer drops it through.
         caught.SceneObject.Layer = coins;
-        caught.WakeUp();
         host.RunSeconds(1);
         Assert.True(caught.Transform.Position.Y < -1f);
     }

@@ -10,8 +10,9 @@ public sealed class RigidbodyTests
     public void Dynamic_circle_falls_and_rests_on_a_static_box_keeping_its_depth()
     {
         using var host = new HeadlessHost();
-        var floor = PhysicsScene.StaticBox(host.World, "floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 1));
-        var ball = PhysicsScene.Ball(host.World, "ball", new Vector3(0.3f, 3, 0.7f), radius: 0.25f);
+        var floor = PhysicsScene.StaticBox(host.World, "floor", new Vector3(0, -0.5f, 0), Vector3.One);
+        floor.Transform.LocalScale = new Vector3(10, 1, 1);
+        var ball = PhysicsScene.Ball(host.World, "ball", new Vector3(3f, 3, 0.7f), radius: 0.25f);
 
         host.Step(10);
         Assert.True(ball.Transform.Position.Y < 2.95f, "it falls");
@@ -23,6 +24,12 @@ public sealed class RigidbodyTests
         Assert.Equal(0.7f, p.Z);
         Assert.True(MathF.Abs(ball.Velocity.Y) < 0.05f);
         Assert.True(floor.Bounds.Max.Y <= p.Y - 0.2f);
+        Assert.Equal(10f, floor.Bounds.Size.X, 4);
+
+        // Shrinking the floor's scale takes the ground from under the ball.
+        floor.Transform.LocalScale = Vector3.One;
+        host.RunSeconds(1);
+        Assert.True(ball.Transform.Position.Y < -1f);
     }
 
     [Fact]
@@ -42,9 +49,10 @@ public sealed class RigidbodyTests
         Assert.Equal(new Vector3(2, 4, 0), ball.Transform.Position);
 
         ball.IsKinematic = false;
+        ball.Velocity = new Vector3(3, 0, 0);
         host.RunSeconds(0.5f);
         Assert.True(ball.Transform.Position.Y < 3.5f);
-        Assert.Equal(2f, ball.Transform.Position.X, 3);
+        Assert.Equal(3.5f, ball.Transform.Position.X, 1);
     }
 
     [Fact]
@@ -85,5 +93,45 @@ public sealed class RigidbodyTests
         Assert.True(ball.IsSleeping);
         ball.WakeUp();
         Assert.False(ball.IsSleeping);
+    }
+
+    [Fact]
+    public void Colliders_on_children_form_one_compound_body_that_lands_on_its_lowest_part()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.StaticBox(host.World, "floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 1));
+        var root = host.World.CreateObject("root");
+        root.Transform.Position = new Vector3(0, 5, 0);
+        var rb = root.AddComponent<Rigidbody>();
+        rb.FreezeRotation = true;
+        var foot = host.World.CreateObject("foot", root.Transform);
+        foot.Transform.LocalPosition = new Vector3(0, -1, 0);
+        foot.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 1);
+
+        host.RunSeconds(3);
+
+        Assert.Equal(1.5f, root.Transform.Position.Y, 1);
+        Assert.Equal(0.5f, foot.Transform.Position.Y, 1);
+        Assert.Same(rb, foot.GetComponent<BoxCollider>()!.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_its_transform_sweeps_and_pushes_a_dynamic_one()
+    {
+        using var host = new HeadlessHost();
+        host.World.Physics.Gravity = Vector2.Zero;
+        var ball = PhysicsScene.Ball(host.World, "ball", new Vector3(1, 0, 0));
+        var paddle = PhysicsScene.KinematicBox(host.World, "paddle", new Vector3(-1, 0, 0), new Vector3(0.5f, 2, 1));
+        host.Step(2);
+
+        for (var i = 0; i < 60; i++)
+        {
+            paddle.Transform.Position += new Vector3(2f * HeadlessHost.FrameTime, 0, 0);
+            host.Step();
+        }
+
+        Assert.Equal(1f, paddle.Transform.Position.X, 3);
+        Assert.True(ball.Transform.Position.X > 1.45f, $"ball at {ball.Transform.Position}");
+        Assert.True(ball.Velocity.X > 1f);
     }
 }
