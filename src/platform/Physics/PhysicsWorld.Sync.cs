@@ -11,6 +11,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A kinematic body asked to move farther than this in one step is placed rather than swept.</summary>
     private const float TeleportDistance = 1.5f;
 
+    /// <summary>Turns larger than this in one step (radians) are placed too; the solver caps a step's turn at π/2.</summary>
+    private const float TeleportTurn = 1.2f;
+
     /// <summary>How far game code must move a dynamic body's transform before the body is placed there.</summary>
     private const float MovedTolerance = 1e-4f;
 
@@ -158,7 +161,7 @@ public sealed partial class PhysicsWorld
             var target = rb.PendingMove is { } move ? new Vector2(move.X, move.Y) : position;
             var delta = target - FromAether(body.Position);
             var turn = WrapAngle(angle - body.Rotation);
-            if (delta.LengthSquared() > TeleportDistance * TeleportDistance)
+            if (delta.LengthSquared() > TeleportDistance * TeleportDistance || MathF.Abs(turn) > TeleportTurn)
             {
                 body.SetTransform(ToAether(target), angle);
                 body.LinearVelocity = AVector2.Zero;

@@ -10,7 +10,8 @@ namespace CoinLine.Platform.Physics;
 /// Makes its object a rigid body in the board's x–y plane; the colliders on the object and its descendants move
 /// with it. A dynamic body is moved by the solver and writes its pose back to the transform after every step
 /// (keeping z and the tilt about x and y). A kinematic body follows its transform (or <see cref="MovePosition"/>),
-/// sweeping through the step so that it pushes dynamic bodies instead of teleporting into them.
+/// sweeping through the step so that it pushes dynamic bodies instead of teleporting into them; a jump of more
+/// than 1.5 units (or a turn of more than about 70°) in one step is a placement instead.
 /// </summary>
 public sealed class Rigidbody : Component
 {
