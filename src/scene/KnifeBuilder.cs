@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoinLine.CoinLineArea;
+using CoinLine.Platform.Physics;
 using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
 
@@ -23,6 +24,13 @@ internal static class KnifeBuilder
         knife.Transform.LocalPosition = new Vector3(0f, SceneLayout.KnifePeakY, SceneLayout.KnifeZ);
         var movement = knife.AddComponent(new KnifeMovement { dontDestroy = false });
         movement.peakPoint = peak.Transform;
+        var body = knife.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        body.FreezeRotation = true;
+        var cutter = knife.AddComponent<BoxCollider>();
+        cutter.Size = SceneLayout.BladeSize;
+        cutter.IsTrigger = true;
 
         var blade = world.CreateObject("Blade", knife.Transform);
         blade.AddComponent<KnifeMesh>();

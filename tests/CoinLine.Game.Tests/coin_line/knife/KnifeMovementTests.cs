@@ -2,6 +2,8 @@ using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.Game.Tests.SceneContent;
 using CoinLine.Platform.Hosting;
+using CoinLine.Platform.Physics;
+using CoinLine.Platform.Scene;
 using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
@@ -214,5 +216,32 @@ public sealed class KnifeMovementTests
         Assert.Equal("Knife", knife.SceneObject.Tag);
         Assert.NotNull(knife.GetComponentInChildren<KnifeMesh>());
         Assert.Equal(SceneLayout.KnifePeakY, knife.UpPoint);
+    }
+
+    private sealed class TriggerProbe : Component
+    {
+        public int entered;
+
+        protected override void OnTriggerEnter(Collider other)
+        {
+            if (other.GetComponent<KnifeMovement>() is not null || other.SceneObject.CompareTag("Knife"))
+            {
+                entered++;
+            }
+        }
+    }
+
+    [Fact]
+    public void TheBladeEntersACoinPartInItsStroke()
+    {
+        using var host = MainSceneHost.Create();
+        var coin = host.World.CreateObject("Coin");
+        coin.Transform.Position = new System.Numerics.Vector3(0f, (SceneLayout.KnifePeakY + GameSettings.Current.downPoint) * 0.5f, SceneLayout.KnifeZ);
+        var part = coin.AddComponent<BoxCollider>();
+        part.Size = new System.Numerics.Vector3(0.3f, 0.05f, 0.1f);
+        part.IsTrigger = true;
+        var probe = coin.AddComponent<TriggerProbe>();
+
+        Assert.True(host.Until(() => probe.entered > 0, 60 * 8));
     }
 }
