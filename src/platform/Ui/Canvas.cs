@@ -8,10 +8,12 @@ namespace CoinLine.Platform.Ui;
 /// its pivot at its transform's world position seen through the main camera and always faces the camera (a
 /// billboard); its rectangle is the <see cref="UiRect.SizeDelta"/> of its own <see cref="UiRect"/> in canvas
 /// pixels, each <see cref="UnitsPerPixel"/> world units wide, so it shrinks with distance like the world does.
-/// Canvases draw in ascending <see cref="SortOrder"/>, ties in the order they were enabled.
+/// Canvases draw in ascending <see cref="SortOrder"/>, ties in the order they were enabled. A canvas under
+/// another one is a root of its own: it is laid out and sorted by itself and takes no groups from above.
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>Screen-space (the HUD and menus) or world-space (placed in the scene).</summary>
     public CanvasMode Mode { get; set; } = CanvasMode.ScreenSpace;
 
     /// <summary>Higher orders draw above lower ones and get the pointer first.</summary>
@@ -54,18 +56,4 @@ public sealed class Canvas : Component
     protected internal override void OnEnable() => World.Ui.Register(this);
 
     protected internal override void OnDisable() => World.Ui.Unregister(this);
-
-    internal static bool HasCanvasAbove(Transform transform)
-    {
-        for (var t = transform.Parent; t is not null; t = t.Parent)
-        {
-            var c = t.SceneObject.GetComponent<Canvas>();
-            if (c is not null && c.IsActiveAndEnabled)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

@@ -15,13 +15,16 @@ public sealed class TextLabel : UiGraphic
 
     public TextLabel() => RaycastTarget = false;
 
+    /// <summary>The text drawn; an empty text draws nothing.</summary>
     public string Text { get; set; } = "";
 
     /// <summary>Glyph height in virtual pixels (18 and up for anything a player reads).</summary>
     public float FontSize { get; set; } = 24f;
 
+    /// <summary>Where the text sits in the rectangle.</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 
+    /// <summary>Draws the bold face.</summary>
     public bool Bold { get; set; }
 
     /// <summary>Breaks lines at spaces to fit the rectangle's width; otherwise one line that may overflow.</summary>

@@ -10,10 +10,13 @@ public sealed class UiButton : UiSelectable, IPointerDownHandler, IPointerUpHand
 {
     private bool _inside;
 
+    /// <summary>Raised by a click (down and up over the button), or by <see cref="Click"/>.</summary>
     public event Action? OnClick;
 
+    /// <summary>Raised when a press on the interactable button begins.</summary>
     public event Action? OnPointerDown;
 
+    /// <summary>Raised when that press ends: the pointer comes up, a drag takes it over, or the button is disabled.</summary>
     public event Action? OnPointerUp;
 
     /// <summary>True from the pointer going down on the button until it comes up (or a drag takes it over).</summary>

@@ -55,29 +55,38 @@ public sealed class UiDropdown : UiSelectable, IPointerClickHandler, IDeselectHa
 
     public bool IsOpen => _list is not null && _list.ActiveSelf;
 
+    /// <summary>Height in pixels of one row of the open list.</summary>
     public float RowHeight { get; set; } = 44f;
 
+    /// <summary>Rows shown at once; longer lists scroll.</summary>
     public int MaxVisibleRows { get; set; } = 8;
 
+    /// <summary>Font size of the rows' text.</summary>
     public float RowFontSize { get; set; } = 22f;
 
+    /// <summary>Background of the open list.</summary>
     public Color ListColor { get; set; } = Color.FromHex("#2B3445");
 
+    /// <summary>Background of a row.</summary>
     public Color RowColor { get; set; } = Color.FromHex("#3A4660");
 
+    /// <summary>Background of the row of the chosen option.</summary>
     public Color ChosenRowColor { get; set; } = Color.FromHex("#2F80ED");
 
+    /// <summary>Colour of the rows' text.</summary>
     public Color RowTextColor { get; set; } = Color.White;
 
     /// <summary>The rows of the open list (in option order), for tests and renderers.</summary>
     public IReadOnlyList<UiDropdownRow> Rows => _rows;
 
+    /// <summary>Removes every option; the value goes back to 0.</summary>
     public void ClearOptions()
     {
         Options.Clear();
         SetValueWithoutNotify(0);
     }
 
+    /// <summary>Appends options and refreshes the caption.</summary>
     public void AddOptions(IEnumerable<string> options)
     {
         Options.AddRange(options);

@@ -8,6 +8,7 @@ public sealed class UiDropdownRow : UiElement, IPointerClickHandler
     /// <summary>Position of the option this row shows.</summary>
     public int Index { get; internal set; }
 
+    /// <summary>The drop-down this row belongs to.</summary>
     public UiDropdown? Owner { get; internal set; }
 
     /// <summary>The row's background.</summary>

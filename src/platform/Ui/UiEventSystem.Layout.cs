@@ -41,8 +41,7 @@ public sealed partial class UiEventSystem
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
-            if (!canvas.IsActiveAndEnabled || Canvas.HasCanvasAbove(canvas.Transform) ||
-                !canvas.TryGetRoot(out var rect, out var scale))
+            if (!canvas.IsActiveAndEnabled || !canvas.TryGetRoot(out var rect, out var scale))
             {
                 continue;
             }
@@ -88,8 +87,9 @@ public sealed partial class UiEventSystem
 
     private void Visit(SceneObject obj, in UiLayoutState parent)
     {
-        if (!obj.ActiveSelf)
+        if (!obj.ActiveSelf || obj.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
         {
+            // A canvas below another is a root of its own, laid out in its own sort order.
             return;
         }
 

@@ -10,6 +10,7 @@ public sealed class UiImage : UiGraphic
 {
     private float _fillAmount = 1f;
 
+    /// <summary>The outline filled with the colour.</summary>
     public UiShape Shape { get; set; } = UiShape.Rect;
 
     /// <summary>Corner radius in pixels of a <see cref="UiShape.RoundedRect"/>.</summary>
@@ -24,6 +25,7 @@ public sealed class UiImage : UiGraphic
     /// <summary>Keeps the sprite's aspect ratio inside the rectangle instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>How only part of the image is shown; <see cref="UiFillMethod.None"/> shows it all.</summary>
     public UiFillMethod FillMethod { get; set; } = UiFillMethod.None;
 
     /// <summary>The shown part, 0..1; values outside are clamped (NaN shows nothing).</summary>

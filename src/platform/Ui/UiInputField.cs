@@ -26,6 +26,7 @@ public sealed class UiInputField : UiSelectable, ISelectHandler, IDeselectHandle
     /// <summary>Raised with the text when an edit ends.</summary>
     public event Action<string>? OnEndEdit;
 
+    /// <summary>The text typed or set (cut to the limit); setting it raises <see cref="OnValueChanged"/> on a change.</summary>
     public string Text
     {
         get => _text;
@@ -54,6 +55,7 @@ public sealed class UiInputField : UiSelectable, ISelectHandler, IDeselectHandle
     /// <summary>Most characters the field holds; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>Which characters typing may add.</summary>
     public UiContentType ContentType { get; set; } = UiContentType.Standard;
 
     /// <summary>Seconds of one caret blink phase.</summary>

@@ -15,8 +15,10 @@ public sealed class UiRect : Component
     internal UiLayoutState State;
     internal int Pass;
 
+    /// <summary>top-left corner of the anchor box, as fractions of the parent (0,0 top-left).</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>Bottom-right corner of the anchor box, as fractions of the parent (1,1 bottom-right).</summary>
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
 
     /// <summary>The point of the rectangle that sits at the anchored position and that scaling keeps fixed (0,0 top-left).</summary>

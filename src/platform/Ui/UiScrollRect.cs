@@ -15,8 +15,10 @@ public sealed class UiScrollRect : UiElement, IBeginDragHandler, IDragHandler, I
     /// <summary>The dragged child rectangle, usually a row or column of items.</summary>
     public UiRect? Content { get; set; }
 
+    /// <summary>Drags move the content sideways.</summary>
     public bool Horizontal { get; set; } = true;
 
+    /// <summary>Drags move the content up and down.</summary>
     public bool Vertical { get; set; }
 
     /// <summary>Keeps gliding after a release.</summary>

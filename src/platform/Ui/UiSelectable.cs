@@ -44,10 +44,13 @@ public abstract class UiSelectable : UiElement
         }
     }
 
+    /// <summary>Tint of the target graphic at rest.</summary>
     public Color NormalTint { get; set; } = Color.White;
 
+    /// <summary>Tint while pressed with the pointer over the control.</summary>
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
 
+    /// <summary>Tint while not interactable.</summary>
     public Color DisabledTint { get; set; } = new(0.7f, 0.7f, 0.7f, 0.6f);
 
     /// <summary>True while this is the event system's selected control.</summary>

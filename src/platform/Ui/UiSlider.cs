@@ -15,8 +15,10 @@ public sealed class UiSlider : UiSelectable, IPointerDownHandler, IImmediateDrag
     private UiRect? _fillRect;
     private UiRect? _handleRect;
 
+    /// <summary>Raised with the new value when it changes (not by <see cref="SetValueWithoutNotify"/>).</summary>
     public event Action<float>? OnValueChanged;
 
+    /// <summary>The value at the left end.</summary>
     public float Min
     {
         get => _min;
@@ -27,6 +29,7 @@ public sealed class UiSlider : UiSelectable, IPointerDownHandler, IImmediateDrag
         }
     }
 
+    /// <summary>The value at the right end.</summary>
     public float Max
     {
         get => _max;

@@ -6,8 +6,10 @@ public sealed class UiToggle : UiSelectable, IPointerClickHandler
     private bool _isOn;
     private UiGraphic? _checkmark;
 
+    /// <summary>Raised with the new state when it changes (not by <see cref="SetIsOnWithoutNotify"/>).</summary>
     public event Action<bool>? OnValueChanged;
 
+    /// <summary>The state; a click flips it.</summary>
     public bool IsOn
     {
         get => _isOn;

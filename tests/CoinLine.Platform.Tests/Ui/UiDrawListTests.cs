@@ -50,6 +50,23 @@ public sealed class UiDrawListTests
     }
 
     [Fact]
+    public void Recording_renderer_writes_the_interface_after_the_scene()
+    {
+        using var scene = new UiScene();
+        var recorder = new CoinLine.Platform.Rendering.RecordingRenderer();
+        recorder.AddSource(new UiRecordSource());
+        scene.Host.Host.Renderer = recorder;
+        var balance = UiFactory.Label(scene.Root, "Balance", "1.2K", 40);
+        balance.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(300, 60));
+        scene.Host.Step();
+        Assert.Equal("label \"1.2K\" at (270,40)", recorder.Find("label", "Balance")?.Text);
+
+        balance.Text = "1.3K";
+        scene.Host.Step();
+        Assert.Equal("label \"1.3K\" at (270,40)", recorder.Find("label", "Balance")?.Text);
+    }
+
+    [Fact]
     public void Clipped_children_carry_the_viewport_as_their_clip()
     {
         using var scene = new UiScene();
