@@ -94,6 +94,12 @@ public sealed partial class UiEventSystem
         }
 
         var rect = obj.GetComponent<UiRect>();
+        if (rect is not null && rect.Pass == LayoutPass)
+        {
+            // Already placed this pass as a world label: its world position rules, not the canvas.
+            return;
+        }
+
         var state = parent;
         if (rect is not null)
         {

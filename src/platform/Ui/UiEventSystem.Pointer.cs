@@ -24,6 +24,7 @@ public sealed partial class UiEventSystem
     private bool _dragging;
     private bool _clickEligible;
     private bool _hasPointer;
+    private bool _touchHeld;
     private Vector2 _lastPosition;
 
     /// <summary>How far in pixels a press must move before it becomes a drag (and stops being a click).</summary>
@@ -78,6 +79,14 @@ public sealed partial class UiEventSystem
             var touch = input.Touches[0];
             position = touch.Position;
             held = touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+            _touchHeld = held;
+        }
+        else if (_touchHeld)
+        {
+            // The finger left without an ended phase: release where it was last seen.
+            position = _lastPosition;
+            held = false;
+            _touchHeld = false;
         }
         else
         {

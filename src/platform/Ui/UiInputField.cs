@@ -61,6 +61,9 @@ public sealed class UiInputField : UiSelectable, ISelectHandler, IDeselectHandle
     /// <summary>Seconds of one caret blink phase.</summary>
     public float CaretBlinkTime { get; set; } = 0.5f;
 
+    /// <summary>The text as shown, without the caret: asterisks for a pin.</summary>
+    public string DisplayText => _shown;
+
     /// <summary>True while the field takes typed characters (it is the selected control).</summary>
     public bool IsFocused { get; private set; }
 

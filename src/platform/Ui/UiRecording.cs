@@ -21,7 +21,7 @@ public static class UiRecording
         UiToggle t => (t.IsOn ? "toggle on" : "toggle off") + Disabled(t),
         UiSlider s => string.Create(Inv, $"slider {s.Value:0.##} [{s.Min:0.##}..{s.Max:0.##}]{Disabled(s)}"),
         UiDropdown d => string.Create(Inv, $"dropdown \"{d.SelectedText}\" {d.Value + 1}/{d.Options.Count}{(d.IsOpen ? " open" : "")}"),
-        UiInputField f => string.Create(Inv, $"input \"{f.TextComponent?.Text.TrimEnd('|') ?? f.Text}\"{(f.IsFocused ? " focused" : "")}"),
+        UiInputField f => string.Create(Inv, $"input \"{f.DisplayText}\"{(f.IsFocused ? " focused" : "")}"),
         _ => string.Create(Inv, $"{Lower(e.GetType().Name)} at {At(e)}"),
     };
 
