@@ -92,6 +92,31 @@ public sealed class UiLayoutTests
         Assert.DoesNotContain(label, scene.Ui.DrawList);
     }
 
+    [Fact]
+    public void Nested_canvas_is_its_own_root_and_a_world_label_under_a_canvas_keeps_its_world_place()
+    {
+        using var scene = new UiScene();
+        var camera = scene.World.CreateObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, 10);
+        camera.LookAt(Vector3.Zero);
+        var panel = UiFactory.Panel(scene.Root, "Panel").Place(Vector2.Zero, Vector2.Zero, new Vector2(50, 50));
+        var popups = scene.World.CreateObject("Popups", panel.Transform).AddComponent<Canvas>();
+        popups.SortOrder = 3;
+        var shade = UiFactory.Image(popups.Transform, "Shade", Core.Color.Black);
+        shade.Rect.Stretch();
+        var price = UiFactory.Label(panel.Transform, "Price", "$5");
+        price.WorldSpace = true;
+        price.Transform.Position = Vector3.Zero;
+        UiScene.Box(scene.Root, "Cover", 0, 0, 540, 960);
+        scene.Host.Step();
+
+        AssertRect(PixelRect.Screen, shade.ScreenRect);
+        Assert.Same(shade, scene.Ui.ElementAt(new Vector2(270, 480)));
+        Assert.Same(shade, scene.Ui.DrawList[^1]);
+        Assert.Same(price, scene.Ui.DrawList[0]);
+        Assert.True(Vector2.Distance(price.ScreenRect.Center, new Vector2(270, 480)) < 0.01f);
+    }
+
     private static void AssertRect(PixelRect expected, PixelRect actual)
     {
         Assert.True(
