@@ -46,20 +46,25 @@ public static class SceneLayout
 
     public static readonly Color TrailColor = Color.FromHex("#FFFFFF").WithAlpha(0.7f);
 
-    /// <summary>Splash: a warm background, the title and the progress bar, in virtual pixels (540×960).</summary>
+    /// <summary>Splash: a sapphire screen, the title and a gold progress bar. Virtual pixels (540×960), each box
+    /// hung from the top centre of the screen at the given offset.</summary>
     public static readonly Color SplashBackground = Color.FromHex("#2F80ED");
 
     public static readonly Color SplashBarTrack = Color.FromHex("#1A4E94");
 
     public static readonly Color SplashBarFill = Color.FromHex("#FFD23F");
 
-    public static readonly Vector2 SplashTitlePosition = new(270f, 380f);
+    public static readonly Vector2 SplashTitlePosition = new(0f, 330f);
+
+    public static readonly Vector2 SplashTitleBox = new(500f, 90f);
 
     public const float SplashTitleSize = 64f;
 
-    public static readonly Vector2 SplashBarPosition = new(270f, 620f);
+    public static readonly Vector2 SplashBarPosition = new(0f, 600f);
 
     public static readonly Vector2 SplashBarSize = new(360f, 28f);
+
+    public const float SplashBarInset = 4f;
 
     /// <summary>The splash stays up at least this long (real seconds), so the title can be read.</summary>
     public const float MinimumSplashSeconds = 1f;

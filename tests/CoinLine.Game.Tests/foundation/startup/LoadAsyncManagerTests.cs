@@ -1,6 +1,8 @@
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.Platform.Hosting;
+using CoinLine.Platform.Rendering;
+using CoinLine.Platform.Ui;
 using CoinLine.Platform.Scene;
 using CoinLine.SceneContent;
 
@@ -47,9 +49,20 @@ public sealed class LoadAsyncManagerTests
         var splash = host.World.FindObjectOfType<Splash>();
         Assert.NotNull(splash);
 
+        var recorder = new RecordingRenderer();
+        recorder.AddSource(new UiRecordSource());
+        host.Host.Renderer = recorder;
+        var bar = splash.progressImage!;
+
         host.Step(30);
         Assert.InRange(splash.ReportedProgress, 0.1f, 0.9f);
+        Assert.InRange(bar.FillAmount, 0.05f, splash.ReportedProgress);
+        Assert.Contains(recorder.LastFrame, r => r.Text.StartsWith("label \"CoinLine\"", StringComparison.Ordinal));
+        Assert.Contains(recorder.LastFrame, r => r.Text.StartsWith("image fill", StringComparison.Ordinal));
         Assert.False(KnifeMovement.HasInstance);
+
+        host.Step(20);
+        Assert.True(bar.FillAmount > 0.5f);
 
         Assert.True(host.Until(() => host.World.FindObjectOfType<KnifeMovement>() is not null, 300));
         Assert.True(splash.IsDestroyed);
