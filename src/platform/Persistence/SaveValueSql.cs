@@ -35,7 +35,13 @@ internal static class SaveValueSql
     {
         var type = reader.IsDBNull(typeOrdinal) ? "" : reader.GetString(typeOrdinal);
         var column = typeOrdinal + 1;
-        var storage = reader.IsDBNull(column) ? "null" : reader.GetDataTypeName(column);
+        var storage = reader.IsDBNull(column) ? "NULL" : reader.GetFieldType(column) switch
+        {
+            var t when t == typeof(long) => "INTEGER",
+            var t when t == typeof(double) => "REAL",
+            var t when t == typeof(string) => "TEXT",
+            _ => "BLOB",
+        };
         switch (type)
         {
             case "int" when storage == "INTEGER":

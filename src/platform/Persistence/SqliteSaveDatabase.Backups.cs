@@ -49,6 +49,7 @@ public sealed partial class SqliteSaveDatabase
     /// </summary>
     public void RestoreBackup(string name, TimeSpan timeout)
     {
+        FlushAndWait(timeout);
         var backup = FindBackup(name);
         var problem = Inspect(backup.Path, out _, out var version);
         if (problem is not null)

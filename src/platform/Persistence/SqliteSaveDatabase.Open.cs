@@ -124,7 +124,7 @@ public sealed partial class SqliteSaveDatabase
         version = null;
         try
         {
-            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+            using var connection = new SqliteConnection(InspectionConnectionString(path));
             connection.Open();
             var check = SaveSchema.QuickCheck(connection);
             if (check is not null)
@@ -170,6 +170,22 @@ public sealed partial class SqliteSaveDatabase
         {
             return e.Message;
         }
+    }
+
+    /// <summary>
+    /// Without a WAL file no connection has the save open and the main file is complete, so it is read as
+    /// immutable: no lock and no side files, which leaves a refused save exactly as it was.
+    /// </summary>
+    private static string InspectionConnectionString(string path)
+    {
+        if (File.Exists(path + "-wal"))
+        {
+            return ConnectionString(path, SqliteOpenMode.ReadOnly);
+        }
+
+        var uri = "file:" + path.Replace("%", "%25", StringComparison.Ordinal).Replace("?", "%3f", StringComparison.Ordinal)
+            .Replace("#", "%23", StringComparison.Ordinal) + "?immutable=1";
+        return ConnectionString(uri, SqliteOpenMode.ReadOnly);
     }
 
     private static SaveStoreException TooNew(string path, long version) => new(SaveStoreError.NewerVersion,
