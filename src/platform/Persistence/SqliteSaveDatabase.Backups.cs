@@ -179,6 +179,11 @@ public sealed partial class SqliteSaveDatabase
 
     private void Prune()
     {
+        foreach (var partial in Directory.EnumerateFiles(BackupFolder, "*" + TemporarySuffix))
+        {
+            File.Delete(partial);
+        }
+
         var backups = ListBackups();
         for (var i = 0; i < backups.Count - _options.BackupsKept; i++)
         {

@@ -1,3 +1,4 @@
+using CoinLine.Platform.Core;
 using Microsoft.Data.Sqlite;
 
 namespace CoinLine.Platform.Persistence;
@@ -68,6 +69,19 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
 
     /// <summary>The mark of the last write committed to the file.</summary>
     public long Committed => Volatile.Read(ref _committed);
+
+    /// <summary>
+    /// Makes this save the world's stores and backups; the world's teardown then disposes it, which commits
+    /// every queued write.
+    /// </summary>
+    public void RegisterIn(Services services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        services.Register(this);
+        services.Register<ISaveBackups>(this);
+        services.Register(Preferences);
+        services.Register(SaveFiles);
+    }
 
     /// <summary>Every value as it stands in memory, which is what the file holds once the queue drains.</summary>
     public SaveSnapshot Snapshot() => SaveSnapshot.Of(_preferenceMemory, _saveFileMemory);

@@ -139,6 +139,30 @@ public sealed class SqliteRoundTripTests
     }
 
     [Fact]
+    public void TheFileIsInWalModeAndABalanceWriteAllocatesNothing()
+    {
+        using var folder = new TempFolder();
+        using var db = SaveDb.Open(folder);
+        Assert.Equal("wal", SaveDb.Query(db.FilePath, "PRAGMA journal_mode")[0][0]);
+        var preferences = db.Preferences;
+        for (var i = 0; i < 200; i++)
+        {
+            preferences.SetFloat("diamondprice", i);
+        }
+
+        Assert.True(db.FlushAndWait(SaveDb.Wait));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            preferences.SetFloat("diamondprice", i);
+            preferences.Flush();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(99f, preferences.GetFloat("diamondprice"));
+    }
+
+    [Fact]
     public void ABurstOfWritesCommitsInOrderAndTheMarkCoversIt()
     {
         using var folder = new TempFolder();
