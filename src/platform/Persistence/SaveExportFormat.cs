@@ -215,7 +215,7 @@ public static class SaveExportFormat
                 return SaveValue.FromVector3(v);
             case JsonValueKind.Object:
             case JsonValueKind.Array:
-                return SaveValue.FromRecordJson(value.GetRawText());
+                return SaveValue.FromRecordJson(JsonSerializer.Serialize(value));
             default:
                 throw Invalid($"{where} is null");
         }

@@ -139,7 +139,7 @@ public sealed partial class SqliteSaveDatabase
 
             task?.Complete(null);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e)
         {
             WriteError = $"The save could not be {(op.Kind == WriteOpKind.Restore ? "restored" : "backed up")}: {e.Message}";
             task?.Complete(e);

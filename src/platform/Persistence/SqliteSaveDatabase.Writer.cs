@@ -7,6 +7,7 @@ public sealed partial class SqliteSaveDatabase
     private const int RetriesWhenStopping = 20;
 
     private SqliteConnection? _connection;
+    private bool _writesLost;
     private SqliteCommand? _upsertPreference;
     private SqliteCommand? _deletePreference;
     private SqliteCommand? _deleteAllPreferences;
@@ -50,11 +51,16 @@ public sealed partial class SqliteSaveDatabase
                     stopping = _stopping;
                 }
 
-                Process(batch, stopping);
+                // Once a write is given up, later marks must not claim that it reached the file.
+                _writesLost |= !Process(batch, stopping);
                 batch.Clear();
                 lock (_gate)
                 {
-                    Volatile.Write(ref _committed, upTo);
+                    if (!_writesLost)
+                    {
+                        Volatile.Write(ref _committed, upTo);
+                    }
+
                     Monitor.PulseAll(_gate);
                 }
             }
@@ -68,8 +74,9 @@ public sealed partial class SqliteSaveDatabase
     }
 
     /// <summary>Runs of data writes commit as one transaction each; file operations run between them in order.</summary>
-    private void Process(List<WriteOp> batch, bool stopping)
+    private bool Process(List<WriteOp> batch, bool stopping)
     {
+        var committed = true;
         var start = 0;
         while (start < batch.Count)
         {
@@ -86,12 +93,14 @@ public sealed partial class SqliteSaveDatabase
                 end++;
             }
 
-            CommitWithRetry(batch, start, end, stopping);
+            committed &= CommitWithRetry(batch, start, end, stopping);
             start = end;
         }
+
+        return committed;
     }
 
-    private void CommitWithRetry(List<WriteOp> batch, int start, int end, bool stopping)
+    private bool CommitWithRetry(List<WriteOp> batch, int start, int end, bool stopping)
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -99,12 +108,12 @@ public sealed partial class SqliteSaveDatabase
             {
                 Commit(batch, start, end);
                 WriteError = null;
-                return;
+                return true;
             }
             catch (Exception e) when (e is not (SqliteException or IOException))
             {
                 WriteError = $"A write to the save was dropped: {e.Message}";
-                return;
+                return false;
             }
             catch (Exception e)
             {
@@ -116,7 +125,7 @@ public sealed partial class SqliteSaveDatabase
 
                 if (stopping && attempt >= RetriesWhenStopping)
                 {
-                    return;
+                    return false;
                 }
 
                 Thread.Sleep(Math.Min(1000, 20 * attempt));
