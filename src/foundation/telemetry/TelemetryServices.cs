@@ -1,11 +1,13 @@
 using CoinLine.Platform.Core;
+using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.Foundation.Telemetry;
 
 /// <summary>
 /// Where the gateways find their services in <see cref="World.Services"/>. A world without a registered sink
-/// gets an in-memory one (and says so in its log) so headless runs work unchanged.
+/// writes events.jsonl in its <see cref="DataFolder"/> when it has one, else keeps the events in memory (and
+/// says which in its log), so headless runs work unchanged.
 /// </summary>
 public static class TelemetryServices
 {
@@ -29,9 +31,12 @@ public static class TelemetryServices
     /// <summary>The level numbers; 1 for both until a level source is registered.</summary>
     public static ILevelIndexSource Levels(World world) => world.Services.TryGet<ILevelIndexSource>() ?? FirstLevel.Instance;
 
-    private static MemoryTelemetrySink Fallback(World world)
+    /// <summary>The telemetry file's name in the data folder.</summary>
+    public const string EventsFileName = "events.jsonl";
+
+    private static TelemetrySink Fallback(World world)
     {
-        var sink = new MemoryTelemetrySink(world.Clock);
+        var sink = OpenFile(world) ?? (TelemetrySink)new MemoryTelemetrySink(world.Clock);
         if (world.Services.TryGet<IProductAnalytics>() is null)
         {
             world.Services.Register<IProductAnalytics>(sink);
@@ -52,8 +57,29 @@ public static class TelemetryServices
             world.Services.Register<IAttribution>(sink);
         }
 
-        world.Log.Write(LogLevel.Info, "Telemetry: no sink is registered; events are kept in memory.");
+        world.Log.Write(LogLevel.Info, sink is JsonLinesTelemetrySink file
+            ? $"Telemetry: events go to {file.Path}."
+            : "Telemetry: no sink is registered and there is no data folder; events are kept in memory.");
         return sink;
+    }
+
+    private static JsonLinesTelemetrySink? OpenFile(World world)
+    {
+        if (world.Services.TryGet<DataFolder>() is not { } folder)
+        {
+            return null;
+        }
+
+        var path = System.IO.Path.Combine(folder.Path, EventsFileName);
+        try
+        {
+            return new JsonLinesTelemetrySink(path, world.Clock);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Write(LogLevel.Warning, $"Telemetry: cannot open {path} ({e.Message}).");
+            return null;
+        }
     }
 
     private sealed class FirstLevel : ILevelIndexSource

@@ -58,4 +58,17 @@ public sealed class JsonLinesTelemetrySinkTests : IDisposable
         Assert.Contains("\"attribution\"", lines[3], StringComparison.Ordinal);
         Assert.Contains("\"level_started\"", lines[4], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void AWorldWithADataFolderAndNoSinkWritesEventsThere()
+    {
+        using (var host = new CoinLine.Platform.Hosting.HeadlessHost())
+        {
+            host.World.Services.Register(new CoinLine.Platform.Persistence.DataFolder(_folder));
+            CoinLine.Foundation.AnalyticsManager.Instance.SendEvent("journey_started", null);
+        }
+
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(_folder, TelemetryServices.EventsFileName)));
+        Assert.Contains("\"journey_started\"", line, StringComparison.Ordinal);
+    }
 }
