@@ -10,7 +10,7 @@ namespace CoinLine.SceneContent;
 public static class SceneLayout
 {
     /// <summary>The coin line's camera: slightly above the board, looking a little down at it.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 4.6f, 11.5f);
+    public static readonly Vector3 CameraPosition = new(0f, 4.8f, 15f);
 
     public static readonly Vector3 CameraTarget = new(0f, 2.6f, 0f);
 
@@ -25,11 +25,11 @@ public static class SceneLayout
     public const float KnifeZ = 0.35f;
 
     /// <summary>The blade spans the coin row: long in x, thin in y, a little depth in z.</summary>
-    public static readonly Vector3 BladeSize = new(4.6f, 0.06f, 0.35f);
+    public static readonly Vector3 BladeSize = new(4.0f, 0.06f, 0.35f);
 
-    public static readonly Vector3 BladeEdgeSize = new(4.6f, 0.02f, 0.37f);
+    public static readonly Vector3 BladeEdgeSize = new(4.0f, 0.02f, 0.37f);
 
-    public static readonly Vector3 HandleSize = new(0.7f, 0.16f, 0.3f);
+    public static readonly Vector3 HandleSize = new(0.55f, 0.16f, 0.3f);
 
     public static readonly Color BladeColor = Color.FromHex("#C9CED6");
 
@@ -40,7 +40,7 @@ public static class SceneLayout
     public static readonly Color HandleRimColor = Color.FromHex("#3E2412");
 
     /// <summary>Where along the blade (local x) the motion trails run.</summary>
-    public static readonly float[] TrailPoints = [-2.1f, 0f, 2.1f];
+    public static readonly float[] TrailPoints = [-1.8f, 0f, 1.8f];
 
     public const float TrailWidth = 0.06f;
 

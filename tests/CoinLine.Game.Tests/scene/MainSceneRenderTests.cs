@@ -1,5 +1,7 @@
 using CoinLine.CoinLineArea;
+using System.Numerics;
 using CoinLine.Platform.Rendering;
+using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.SceneContent;
 
@@ -20,10 +22,15 @@ public sealed class MainSceneRenderTests
         Assert.False(recorder.Contains("trail", "Trail"));
 
         var camera = host.World.Cameras.Main!;
-        var onScreen = camera.WorldToScreenPoint(KnifeMovement.Instance.Transform.Position);
-        Assert.InRange(onScreen.X, 0f, 540f);
-        Assert.InRange(onScreen.Y, 0f, 960f);
-        Assert.True(onScreen.Z > 0f);
+        var knife = KnifeMovement.Instance.Transform;
+        var handle = knife.Find("Handle")!;
+        foreach (var end in new[] { knife.TransformPoint(new Vector3(-SceneLayout.BladeSize.X * 0.5f, 0f, 0f)), handle.TransformPoint(new Vector3(0.5f, 0f, 0f)) })
+        {
+            var onScreen = camera.WorldToScreenPoint(end);
+            Assert.InRange(onScreen.X, 10f, 530f);
+            Assert.InRange(onScreen.Y, 0f, 960f);
+            Assert.True(onScreen.Z > 0f);
+        }
 
         host.Tap(default);
         host.Step(10);

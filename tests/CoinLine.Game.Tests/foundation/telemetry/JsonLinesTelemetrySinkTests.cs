@@ -29,7 +29,7 @@ public sealed class JsonLinesTelemetrySinkTests : IDisposable
         {
             sink.CustomEvent("offer_claimed_event", 1, [new("DoubleIncome", "1"), new("AddCoinCount", "0")]);
             sink.LogEvent("offer_claimed_event", "DoubleIncome", 1);
-            sink.LogAppEvent("fb_mobile_content_view", 3f, [new("full_screen", "3")]);
+            sink.LogAppEvent("content_view", 3f, [new("full_screen", "3")]);
             sink.TrackEvent("expand_2");
         }
 
