@@ -1,3 +1,4 @@
+using CoinLine.Config;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.Foundation;
@@ -74,5 +75,6 @@ public sealed class GameManager : Singleton<GameManager>
         _defaultTimeScale = Time.TimeScale;
         _startPlayTime = World.Clock.Now;
         _clockStarted = true;
+        Invoke(ShowPopUp, Defaults.RateUsPopUpShowTime);
     }
 }

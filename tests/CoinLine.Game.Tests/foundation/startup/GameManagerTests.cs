@@ -17,6 +17,7 @@ public sealed class GameManagerTests
 
         Assert.Equal(1.5f, game.GetPlayTime(), 2);
         Assert.Equal(60, host.World.Time.TargetFrameRate);
+        Assert.True(game.IsInvoking(nameof(GameManager.ShowPopUp)));
     }
 
     [Theory]
