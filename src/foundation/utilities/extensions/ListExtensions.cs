@@ -45,11 +45,16 @@ public static class ListExtensions
         return list[(random ?? World.Current.Random).Range(0, list.Count)];
     }
 
-    public static T RandomElement<T>(this IList<T> list, List<T> excludedElements, IRandomSource? random = null) =>
-        RandomExcluding(list, excludedElements, random);
+    /// <summary>A random element not in <paramref name="excludedElements"/> (a list or an array).</summary>
+    public static T RandomElement<T>(this IList<T> list, ICollection<T> excludedElements, IRandomSource? random = null)
+    {
+        if (list.Count == 0)
+        {
+            throw new InvalidOperationException("Cannot get a random element from an empty list");
+        }
 
-    public static T RandomElement<T>(this IList<T> list, T[] excludeElements, IRandomSource? random = null) =>
-        RandomExcluding(list, excludeElements, random);
+        return RandomElement(CollectAllowedElements(list, excludedElements), random);
+    }
 
     /// <summary>A new list of the elements not in <paramref name="excludedElements"/>, in order.</summary>
     public static List<T> CollectAllowedElements<T>(this IList<T> list, ICollection<T> excludedElements)
@@ -78,16 +83,6 @@ public static class ListExtensions
     /// <summary>The element with the largest key; the earliest wins a tie.</summary>
     public static T MaxElement<T, TKey>(this IEnumerable<T> sequence, Func<T, TKey> evaluate) =>
         Extreme(sequence, evaluate, 1);
-
-    private static T RandomExcluding<T>(IList<T> list, ICollection<T> excluded, IRandomSource? random)
-    {
-        if (list.Count == 0)
-        {
-            throw new InvalidOperationException("Cannot get a random element from an empty list");
-        }
-
-        return RandomElement(CollectAllowedElements(list, excluded), random);
-    }
 
     private static T Extreme<T, TKey>(IEnumerable<T> sequence, Func<T, TKey> evaluate, int sign)
     {
