@@ -1,5 +1,7 @@
 using System.Numerics;
 using CoinLine.Foundation.Utilities.Extensions;
+using CoinLine.Platform.Core;
+using CoinLine.Platform.Hosting;
 
 namespace CoinLine.Game.Tests.Foundation.Utilities;
 
@@ -39,4 +41,39 @@ public sealed class VectorExtensionsTests
     [InlineData(0f, 0f, float.NegativeInfinity, true)]
     public void IsNaNOrInfinity_checks_every_component(float x, float y, float z, bool expected) =>
         Assert.Equal(expected, new Vector3(x, y, z).IsNaNOrInfinity());
+
+    [Theory]
+    [InlineData("ahead, level", 0f, 0f, 0f, 0f, 0f, 10f, 45f)]
+    [InlineData("to the right, downhill", 1f, 3f, 0f, 6f, 0f, 2f, 30f)]
+    [InlineData("to the left, uphill", 0f, 0f, 0f, -4f, 1f, -3f, 60f)]
+    [InlineData("straight behind", 0f, 0f, 5f, 0f, 0f, -5f, 45f)]
+    public void Shoot_velocity_carries_the_body_through_the_target(string _, float ox, float oy, float oz, float tx, float ty, float tz, float angle)
+    {
+        using var host = new HeadlessHost();
+        var g = host.World.Physics.Gravity.Length();
+        var from = new Vector3(ox, oy, oz);
+        var to = new Vector3(tx, ty, tz);
+
+        var v = from.CalculateShootPhysics(to, angle);
+
+        var horizontal = new Vector2(v.X, v.Z);
+        var planar = new Vector2(tx - ox, tz - oz);
+        Assert.True(Vector2.Distance(Vector2.Normalize(planar), Vector2.Normalize(horizontal)) < 1e-4f, $"heading {v}");
+        Assert.Equal(angle, MathF.Atan2(v.Y, horizontal.Length()) * 180f / MathF.PI, 3);
+        var t = planar.Length() / horizontal.Length();
+        Assert.Equal(ty, oy + v.Y * t - 0.5f * g * t * t, 3);
+    }
+
+    [Fact]
+    public void Shoot_velocity_is_zero_for_a_flat_angle_or_an_unreachable_target()
+    {
+        using var host = new HeadlessHost();
+        var log = (MemoryLog)host.World.Log;
+        Assert.Equal(Vector3.Zero, Vector3.Zero.CalculateShootPhysics(new Vector3(0, 0, 5), 0f));
+        Assert.Empty(log.Lines);
+
+        // 10 up over 1 across is steeper than a 30 degree throw can climb.
+        Assert.Equal(Vector3.Zero, Vector3.Zero.CalculateShootPhysics(new Vector3(0, 10, 1), 30f));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+    }
 }
