@@ -46,6 +46,7 @@ public abstract partial class FiniteStateMachine : Component
 
         if (!_states.TryGetValue(initialState, out var initial))
         {
+            _initialized = false;
             throw new ArgumentException(initialState + " is not a state of " + typeof(T).FullName + ".", nameof(initialState));
         }
 
