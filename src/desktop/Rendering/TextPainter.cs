@@ -1,0 +1,120 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace CoinLine.Desktop.Rendering;
+
+/// <summary>
+/// Draws and measures text without allocating: characters are decoded into a reused code-point buffer and
+/// handed to Raylib's code-point calls (its string overloads allocate native memory on every call).
+/// </summary>
+public sealed unsafe class TextPainter(FontLibrary fonts)
+{
+    /// <summary>Extra space between glyphs, as a share of the font size.</summary>
+    public const float Spacing = 0.02f;
+
+    private static readonly Vector2[] OutlineDirections = BuildCircle(12);
+
+    private int[] _codepoints = new int[256];
+
+    public FontLibrary Fonts { get; } = fonts;
+
+    /// <summary>Draws one line (or several, split at '\n') with its top-left corner at <paramref name="position"/>.</summary>
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, RColor color, FontFace face = FontFace.Regular,
+        TextEffect effect = TextEffect.None, RColor effectColor = default)
+    {
+        var count = Decode(text);
+        if (count == 0 || color.A == 0)
+        {
+            return;
+        }
+
+        var font = Fonts.Pick(face, size);
+        var spacing = size * Spacing;
+        fixed (int* codepoints = _codepoints)
+        {
+            switch (effect)
+            {
+                case TextEffect.Shadow:
+                    var drop = MathF.Max(1f, size * 0.06f);
+                    Raylib.DrawTextCodepoints(font, codepoints, count, position + new Vector2(drop, drop), size, spacing, effectColor);
+                    break;
+                case TextEffect.Outline:
+                    var width = MathF.Max(1.2f, size * 0.06f);
+                    foreach (var direction in OutlineDirections)
+                    {
+                        Raylib.DrawTextCodepoints(font, codepoints, count, position + direction * width, size, spacing, effectColor);
+                    }
+
+                    break;
+            }
+
+            Raylib.DrawTextCodepoints(font, codepoints, count, position, size, spacing, color);
+        }
+    }
+
+    /// <summary>Width and height of the text at <paramref name="size"/>, as <see cref="Draw"/> lays it out.</summary>
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, FontFace face = FontFace.Regular)
+    {
+        var count = Decode(text);
+        var font = Fonts.Pick(face, size);
+        var scale = size / font.BaseSize;
+        var spacing = size * Spacing;
+        float widest = 0f, line = 0f;
+        var lines = count == 0 ? 0 : 1;
+        var glyphsOnLine = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var cp = _codepoints[i];
+            if (cp == '\n')
+            {
+                widest = MathF.Max(widest, line);
+                line = 0f;
+                glyphsOnLine = 0;
+                lines++;
+                continue;
+            }
+
+            var index = Raylib.GetGlyphIndex(font, cp);
+            var glyph = font.Glyphs[index];
+            var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
+            line += advance * scale + (glyphsOnLine > 0 ? spacing : 0f);
+            glyphsOnLine++;
+        }
+
+        widest = MathF.Max(widest, line);
+        return new Vector2(widest, lines * size);
+    }
+
+    private static Vector2[] BuildCircle(int steps)
+    {
+        var directions = new Vector2[steps];
+        for (var i = 0; i < steps; i++)
+        {
+            var angle = i * MathF.Tau / steps;
+            directions[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+
+        return directions;
+    }
+
+    private int Decode(ReadOnlySpan<char> text)
+    {
+        if (_codepoints.Length < text.Length)
+        {
+            _codepoints = new int[Math.Max(text.Length, _codepoints.Length * 2)];
+        }
+
+        var count = 0;
+        var rest = text;
+        while (!rest.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(rest, out var rune, out var used);
+            _codepoints[count++] = rune.Value;
+            rest = rest[used..];
+        }
+
+        return count;
+    }
+}
