@@ -14,15 +14,35 @@ public interface ILog
     void Write(LogLevel level, string message);
 }
 
-/// <summary>Keeps every line in memory; the default log of headless worlds.</summary>
+/// <summary>Keeps every line in memory; the default log of headless worlds. Safe to write from any thread.</summary>
 public sealed class MemoryLog : ILog
 {
     private readonly List<(LogLevel Level, string Message)> _lines = [];
 
-    public IReadOnlyList<(LogLevel Level, string Message)> Lines => _lines;
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines
+    {
+        get
+        {
+            lock (_lines)
+            {
+                return _lines.ToArray();
+            }
+        }
+    }
 
-    public void Write(LogLevel level, string message) => _lines.Add((level, message));
+    public void Write(LogLevel level, string message)
+    {
+        lock (_lines)
+        {
+            _lines.Add((level, message));
+        }
+    }
 
-    public bool Contains(LogLevel level, string fragment) =>
-        _lines.Exists(l => l.Level == level && l.Message.Contains(fragment, StringComparison.Ordinal));
+    public bool Contains(LogLevel level, string fragment)
+    {
+        lock (_lines)
+        {
+            return _lines.Exists(l => l.Level == level && l.Message.Contains(fragment, StringComparison.Ordinal));
+        }
+    }
 }
