@@ -11,15 +11,17 @@ public static class HeadlessRunner
         using var headless = new HeadlessHost(session.WorldOptions());
         session.Start(headless.World);
         var limit = session.Options.Frames;
+        var meter = new AllocationMeter();
         long frames = 0;
         while (!session.StopRequested && (limit is null || frames < limit))
         {
             headless.Step();
             frames++;
+            meter.FrameDone(frames);
         }
 
         headless.Host.Quit();
-        session.Log.Write(LogLevel.Info, $"CoinLine stopped after {frames} headless frames");
+        session.Log.Write(LogLevel.Info, $"CoinLine stopped after {frames} headless frames; {meter.Report()}");
         return 0;
     }
 }

@@ -20,6 +20,7 @@ public static class RenderCheckCard
         (Color.FromHex("#2F80ED"), Color.FromHex("#1A4E94"), "$20"),
     ];
 
+    private static readonly Color Shelf = Color.FromHex("#8FA3B8");
     private static readonly Raylib_cs.Color Ink = new(30, 36, 52, 255);
     private static readonly Raylib_cs.Color Outline = new(24, 30, 48, 230);
     private static readonly Matrix4x4 View = Matrix4x4.CreateLookAt(new Vector3(0f, 1.5f, 11f), new Vector3(0f, 0f, 0f), Vector3.UnitY);
@@ -33,7 +34,7 @@ public static class RenderCheckCard
             MeshPainter.Cylinder(CoinMatrix(i, time), rim, body);
         }
 
-        MeshPainter.Box(Matrix4x4.CreateScale(4.6f, 0.4f, 1.6f) * Matrix4x4.CreateTranslation(0f, -0.8f, 0f), Color.FromHex("#8FA3B8"));
+        MeshPainter.Box(Matrix4x4.CreateScale(4.6f, 0.4f, 1.6f) * Matrix4x4.CreateTranslation(0f, -0.8f, 0f), Shelf);
         ScenePainter.End();
 
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, Screen.Aspect, 0.1f, 100f);

@@ -59,9 +59,11 @@ public static class WindowRunner
         session.Start(host.World);
 
         var limit = session.Options.Frames;
+        var meter = new AllocationMeter();
         long frames = 0;
         var targetFps = -1;
         var first = true;
+        var paused = false;
         while (!session.StopRequested && (limit is null || frames < limit))
         {
             if (Raylib.WindowShouldClose())
@@ -76,19 +78,35 @@ public static class WindowRunner
                 Raylib.SetTargetFPS(Math.Max(0, fps));
             }
 
+            // A minimised window is a backgrounded app: the game hears it paused and stands still until it is back.
+            if (Raylib.IsWindowMinimized() != paused)
+            {
+                paused = !paused;
+                host.SetApplicationPaused(paused);
+                first = true;
+            }
+
+            if (paused)
+            {
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+                continue;
+            }
+
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Width, Screen.Height);
             input.Letterbox = letterbox;
-            var delta = first ? 1f / Math.Max(30, fps <= 0 ? 60 : fps) : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta);
+            var delta = first ? 1f / (fps <= 0 ? 60 : fps) : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta);
             first = false;
 
             host.Step(delta);
             Present(renderer, letterbox);
             frames++;
+            meter.FrameDone(frames);
         }
 
         var saved = screenshot is null || SaveScreenshot(renderer, screenshot, session.Log);
         host.Quit();
-        session.Log.Write(LogLevel.Info, $"CoinLine stopped after {frames} frames");
+        session.Log.Write(LogLevel.Info, $"CoinLine stopped after {frames} frames; {meter.Report()}");
         return saved ? CoinLineCommandLine.Ok : CoinLineCommandLine.Failure;
     }
 
