@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using CoinLine.Desktop.Cli;
@@ -13,21 +14,8 @@ public static class GameLauncher
 {
     public static int Run(GameRunOptions options, DesktopEnvironment environment)
     {
-        var problem = DataFolderAccess.Prepare(options.DataFolder);
-        FileLog log;
-        try
+        if (!TryOpenLog(options.DataFolder, environment, out var log))
         {
-            log = problem is null ? FileLog.Open(options.DataFolder, environment.Error) : null!;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = $"cannot write to the data folder {options.DataFolder}: {e.Message}";
-            log = null!;
-        }
-
-        if (problem is not null)
-        {
-            environment.Error.WriteLine($"coinline: {problem}");
             return CoinLineCommandLine.Failure;
         }
 
@@ -64,5 +52,30 @@ public static class GameLauncher
                 session.StopRequested = true;
             }
         }
+    }
+
+    /// <summary>
+    /// Creates the data folder when missing and opens its log. When the folder cannot be written, prints why
+    /// on the error stream and returns false (the caller exits with 1). Subcommands start the same way.
+    /// </summary>
+    public static bool TryOpenLog(string dataFolder, DesktopEnvironment environment, [NotNullWhen(true)] out FileLog? log)
+    {
+        log = null;
+        var problem = DataFolderAccess.Prepare(dataFolder);
+        if (problem is null)
+        {
+            try
+            {
+                log = FileLog.Open(dataFolder, environment.Error);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = $"cannot write to the data folder {dataFolder}: {e.Message}";
+            }
+        }
+
+        environment.Error.WriteLine($"coinline: {problem}");
+        return false;
     }
 }
