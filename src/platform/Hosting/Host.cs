@@ -34,7 +34,8 @@ public sealed class Host : IDisposable
     /// 3. first-frame calls of components that became live;
     /// 4. per-frame calls;
     /// 5. tweens;
-    /// 6. after-update calls, then the virtual cameras;
+    /// 6. after-update calls, then the virtual cameras, then the render data (trails record, ropes follow
+    ///    their points, particles move);
     /// 7. fixed physics steps (50 Hz of scaled time, at most <see cref="MaxPhysicsStepsPerFrame"/>), each with
     ///    the physics-step calls, the solver and the trigger enter/stay/exit calls;
     /// 8. deferred destroys, then the activation of a scene that finished loading;
@@ -57,6 +58,7 @@ public sealed class Host : IDisposable
         world.Tweens.Update();
         world.RunLateUpdates();
         world.Cameras.Update();
+        world.Rendering.Update();
 
         _physicsAccumulator += time.FrameDeltaTime;
         var steps = 0;

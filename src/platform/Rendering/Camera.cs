@@ -5,8 +5,9 @@ using CoinLine.Platform.Scene;
 namespace CoinLine.Platform.Rendering;
 
 /// <summary>
-/// A perspective camera looking along its transform's forward axis (toward −z with no rotation when placed at
-/// +z: set <see cref="LookAt"/> or the rotation). The world's main camera draws the scene; virtual cameras move it.
+/// A perspective camera looking along its transform's forward axis (+z with no rotation, so a camera in front
+/// of the board at +z must be turned: <see cref="LookAt"/>, or a <see cref="VirtualCamera"/>). The world's main
+/// camera (the first enabled one) draws the scene; the <see cref="CameraDirector"/> moves it.
 /// </summary>
 public sealed class Camera : Component
 {

@@ -36,6 +36,7 @@ public sealed partial class World : IDisposable
         Input = new InputState();
         Ui = new UiEventSystem(this);
         Cameras = new CameraDirector(this);
+        Rendering = new RenderRegistry(this);
         _current = this;
     }
 
@@ -66,6 +67,9 @@ public sealed partial class World : IDisposable
     public UiEventSystem Ui { get; }
 
     public CameraDirector Cameras { get; }
+
+    /// <summary>What to draw: the enabled renderers, the light and the sky.</summary>
+    public RenderRegistry Rendering { get; }
 
     public Services Services { get; } = new();
 

@@ -1,0 +1,91 @@
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.Platform.Rendering;
+
+/// <summary>
+/// The world's render data: every enabled renderer on an active object, and the light and sky. Renderers
+/// add themselves when enabled and leave when disabled or destroyed. Every frame, after all updates and the
+/// cameras, trails record their positions, ropes rebuild their curves and particles move; a renderer then
+/// reads the data through <see cref="BuildFrame"/>.
+/// </summary>
+public sealed class RenderRegistry
+{
+    private readonly World _world;
+    private readonly List<MeshRenderer> _meshes = [];
+    private readonly List<LineRenderer> _lines = [];
+    private readonly List<RopeStrip> _ropes = [];
+    private readonly List<TrailRenderer> _trails = [];
+    private readonly List<ParticleSystem> _particles = [];
+    private readonly List<WorldLabel> _labels = [];
+
+    internal RenderRegistry(World world) => _world = world;
+
+    public RenderSettings Settings { get; } = new();
+
+    public IReadOnlyList<MeshRenderer> Meshes => _meshes;
+
+    public IReadOnlyList<LineRenderer> Lines => _lines;
+
+    public IReadOnlyList<RopeStrip> Ropes => _ropes;
+
+    public IReadOnlyList<TrailRenderer> Trails => _trails;
+
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particles;
+
+    public IReadOnlyList<WorldLabel> Labels => _labels;
+
+    /// <summary>Fills <paramref name="frame"/> with what the main camera would draw now (see <see cref="RenderFrame"/>).</summary>
+    public void BuildFrame(RenderFrame frame) => frame.Build(_world, this);
+
+    internal void Add(MeshRenderer r) => AddOnce(_meshes, r);
+
+    internal void Remove(MeshRenderer r) => _meshes.Remove(r);
+
+    internal void Add(LineRenderer r) => AddOnce(_lines, r);
+
+    internal void Remove(LineRenderer r) => _lines.Remove(r);
+
+    internal void Add(RopeStrip r) => AddOnce(_ropes, r);
+
+    internal void Remove(RopeStrip r) => _ropes.Remove(r);
+
+    internal void Add(TrailRenderer r) => AddOnce(_trails, r);
+
+    internal void Remove(TrailRenderer r) => _trails.Remove(r);
+
+    internal void Add(ParticleSystem r) => AddOnce(_particles, r);
+
+    internal void Remove(ParticleSystem r) => _particles.Remove(r);
+
+    internal void Add(WorldLabel r) => AddOnce(_labels, r);
+
+    internal void Remove(WorldLabel r) => _labels.Remove(r);
+
+    /// <summary>Advances the render data by one frame; the host calls it after the cameras.</summary>
+    internal void Update()
+    {
+        var now = _world.Time.TimeAsDouble;
+        for (var i = 0; i < _trails.Count; i++)
+        {
+            _trails[i].Sample(now);
+        }
+
+        for (var i = 0; i < _ropes.Count; i++)
+        {
+            _ropes[i].Rebuild();
+        }
+
+        for (var i = 0; i < _particles.Count; i++)
+        {
+            _particles[i].Simulate();
+        }
+    }
+
+    private static void AddOnce<T>(List<T> list, T item) where T : class
+    {
+        if (!list.Contains(item))
+        {
+            list.Add(item);
+        }
+    }
+}
