@@ -23,6 +23,12 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
     public void Start(World world)
     {
         world.Services.Register(new DataFolder(Options.DataFolder));
+        if (Options.RenderCheck)
+        {
+            RenderCheck.RenderCheckScene.Start(world);
+            return;
+        }
+
         GameStartup.Start(world);
     }
 }

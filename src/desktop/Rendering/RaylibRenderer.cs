@@ -12,7 +12,8 @@ namespace CoinLine.Desktop.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    private readonly ScenePainter _scene = new();
+    private readonly ScenePainter _scene;
+    private readonly UiPainter _ui;
     private bool _disposed;
 
     public RaylibRenderer(ILog log)
@@ -21,6 +22,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         Fonts = new FontLibrary(log);
         Text = new TextPainter(Fonts);
+        _scene = new ScenePainter(Text);
+        _ui = new UiPainter(Text, new IconPainter(Text, log));
     }
 
     /// <summary>The frame as the player sees it, virtual size, bottom-up as OpenGL stores it.</summary>
@@ -30,25 +33,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public TextPainter Text { get; }
 
-    /// <summary>Draws the renderer's own check card on top of the frame: shaded coins and text at the sizes the game uses.</summary>
-    public bool ShowRenderCheck { get; set; }
-
     public void Render(World world)
     {
         Raylib.BeginTextureMode(Target);
-        var camera = world.Cameras.Main;
-        SkyPainter.Draw(camera);
-        if (camera is not null)
+        try
         {
-            _scene.Draw(world, camera);
-        }
+            _scene.DrawSky(world);
+            if (world.Cameras.Main is { } camera)
+            {
+                _scene.Draw(camera);
+            }
 
-        if (ShowRenderCheck)
+            _ui.Draw(world.Ui);
+        }
+        finally
         {
-            RenderCheckCard.Draw(Text, world.Time.RealTime);
+            Raylib.EndTextureMode();
         }
-
-        Raylib.EndTextureMode();
     }
 
     /// <summary>Writes the last rendered frame as a PNG, upright; false if the file could not be written.</summary>

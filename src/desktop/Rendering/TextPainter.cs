@@ -20,12 +20,16 @@ public sealed unsafe class TextPainter(FontLibrary fonts)
 
     public FontLibrary Fonts { get; } = fonts;
 
-    /// <summary>Draws one line (or several, split at '\n') with its top-left corner at <paramref name="position"/>.</summary>
+    /// <summary>
+    /// Draws text (lines split at '\n') with its top-left corner at <paramref name="position"/>: first the
+    /// shadow when <paramref name="shadowOffset"/> is not zero, then an outline of <paramref name="outlineWidth"/>
+    /// pixels when above 0, then the glyphs.
+    /// </summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, RColor color, FontFace face = FontFace.Regular,
-        TextEffect effect = TextEffect.None, RColor effectColor = default)
+        float outlineWidth = 0f, RColor outlineColor = default, Vector2 shadowOffset = default, RColor shadowColor = default)
     {
         var count = Decode(text);
-        if (count == 0 || color.A == 0)
+        if (count == 0 || size <= 0f)
         {
             return;
         }
@@ -34,23 +38,23 @@ public sealed unsafe class TextPainter(FontLibrary fonts)
         var spacing = size * Spacing;
         fixed (int* codepoints = _codepoints)
         {
-            switch (effect)
+            if (shadowOffset != Vector2.Zero && shadowColor.A > 0)
             {
-                case TextEffect.Shadow:
-                    var drop = MathF.Max(1f, size * 0.06f);
-                    Raylib.DrawTextCodepoints(font, codepoints, count, position + new Vector2(drop, drop), size, spacing, effectColor);
-                    break;
-                case TextEffect.Outline:
-                    var width = MathF.Max(1.2f, size * 0.06f);
-                    foreach (var direction in OutlineDirections)
-                    {
-                        Raylib.DrawTextCodepoints(font, codepoints, count, position + direction * width, size, spacing, effectColor);
-                    }
-
-                    break;
+                Raylib.DrawTextCodepoints(font, codepoints, count, position + shadowOffset, size, spacing, shadowColor);
             }
 
-            Raylib.DrawTextCodepoints(font, codepoints, count, position, size, spacing, color);
+            if (outlineWidth > 0f && outlineColor.A > 0)
+            {
+                foreach (var direction in OutlineDirections)
+                {
+                    Raylib.DrawTextCodepoints(font, codepoints, count, position + direction * outlineWidth, size, spacing, outlineColor);
+                }
+            }
+
+            if (color.A > 0)
+            {
+                Raylib.DrawTextCodepoints(font, codepoints, count, position, size, spacing, color);
+            }
         }
     }
 

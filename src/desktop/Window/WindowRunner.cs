@@ -54,7 +54,7 @@ public static class WindowRunner
     {
         var input = new RaylibInput();
         using var host = new Host(input, session.WorldOptions());
-        using var renderer = new RaylibRenderer(session.Log) { ShowRenderCheck = session.Options.RenderCheck };
+        using var renderer = new RaylibRenderer(session.Log);
         host.Renderer = renderer;
         session.Start(host.World);
 
