@@ -19,10 +19,10 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
 
     public WorldOptions WorldOptions() => new() { Seed = Seed, Log = Log, Clock = new SystemClock() };
 
-    /// <summary>Registers what the desktop provides, then starts the game's boot.</summary>
+    /// <summary>Registers what the desktop provides (<see cref="DesktopServices"/>), then starts the game's boot.</summary>
     public void Start(World world)
     {
-        world.Services.Register(new DataFolder(Options.DataFolder));
+        DesktopServices.Register(world, Options.DataFolder, Log);
         if (Options.RenderCheck)
         {
             RenderCheck.RenderCheckScene.Start(world);

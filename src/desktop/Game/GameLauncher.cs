@@ -6,6 +6,7 @@ using CoinLine.Desktop.Logging;
 using CoinLine.Desktop.Storage;
 using CoinLine.Desktop.Window;
 using CoinLine.Platform.Core;
+using CoinLine.Platform.Persistence;
 
 namespace CoinLine.Desktop.Game;
 
@@ -35,6 +36,11 @@ public static class GameLauncher
             try
             {
                 return options.Headless ? HeadlessRunner.Run(session) : WindowRunner.Run(session, environment);
+            }
+            catch (SaveStoreException e)
+            {
+                log.Write(LogLevel.Error, $"The save cannot be opened: {e.Message}");
+                return CoinLineCommandLine.Failure;
             }
             catch (Exception e)
             {
