@@ -12,6 +12,11 @@ namespace CoinLine.Desktop.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private readonly ScenePainter _scene;
     private readonly UiPainter _ui;
     private bool _disposed;
@@ -36,6 +41,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Render(World world)
     {
         Raylib.BeginTextureMode(Target);
+        // Colours blend as usual, but alpha accumulates toward 1, so translucent meshes never leave holes in
+        // the picture (the window would show through them, and the PNG would be partly transparent).
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         try
         {
             _scene.DrawSky(world);
@@ -48,6 +57,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         finally
         {
+            Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
     }

@@ -42,6 +42,13 @@ public static class WindowRunner
             Raylib.SetExitKey(KeyboardKey.Null);
             Directory.SetCurrentDirectory(options.DataFolder);
             Raylib.SetWindowMinSize(Screen.Width / 3, Screen.Height / 3);
+            var monitor = Raylib.GetCurrentMonitor();
+            var (width, height) = WindowSizing.Initial(Screen.Width, Screen.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight())
+            {
+                Raylib.SetWindowSize(width, height);
+            }
+
             return Loop(session, screenshot);
         }
         finally
