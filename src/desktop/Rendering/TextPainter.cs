@@ -82,7 +82,7 @@ public sealed unsafe class TextPainter(FontLibrary fonts)
 
             var index = Raylib.GetGlyphIndex(font, cp);
             var glyph = font.Glyphs[index];
-            var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
+            var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width + glyph.OffsetX;
             line += advance * scale + (glyphsOnLine > 0 ? spacing : 0f);
             glyphsOnLine++;
         }
