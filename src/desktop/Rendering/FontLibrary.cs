@@ -13,6 +13,9 @@ public sealed class FontLibrary : IDisposable
     public const int SmallSize = 36;
     public const int LargeSize = 72;
 
+    /// <summary>Extra space between TrueType glyphs, as a share of the font size.</summary>
+    public const float TrueTypeSpacing = 0.02f;
+
     private readonly Font[] _small = new Font[2];
     private readonly Font[] _large = new Font[2];
     private readonly bool[] _owned = new bool[2];
@@ -46,6 +49,9 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>Whether both faces are TrueType fonts rather than the built-in fallback.</summary>
     public bool HasTrueType => _owned[0] && _owned[1];
+
+    /// <summary>Space between glyphs at <paramref name="size"/>: the built-in bitmap font needs far more than a TrueType one.</summary>
+    public float Spacing(FontFace face, float size) => _owned[(int)face] ? size * TrueTypeSpacing : size / 10f;
 
     /// <summary>The rasterisation closest above <paramref name="size"/>, so glyphs are only ever scaled down a little.</summary>
     public Font Pick(FontFace face, float size) => size <= SmallSize ? _small[(int)face] : _large[(int)face];

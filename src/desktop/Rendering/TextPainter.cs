@@ -11,9 +11,6 @@ namespace CoinLine.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class TextPainter(FontLibrary fonts)
 {
-    /// <summary>Extra space between glyphs, as a share of the font size.</summary>
-    public const float Spacing = 0.02f;
-
     private static readonly Vector2[] OutlineDirections = BuildCircle(12);
 
     private int[] _codepoints = new int[256];
@@ -35,7 +32,7 @@ public sealed unsafe class TextPainter(FontLibrary fonts)
         }
 
         var font = Fonts.Pick(face, size);
-        var spacing = size * Spacing;
+        var spacing = Fonts.Spacing(face, size);
         fixed (int* codepoints = _codepoints)
         {
             if (shadowOffset != Vector2.Zero && shadowColor.A > 0)
@@ -64,7 +61,7 @@ public sealed unsafe class TextPainter(FontLibrary fonts)
         var count = Decode(text);
         var font = Fonts.Pick(face, size);
         var scale = size / font.BaseSize;
-        var spacing = size * Spacing;
+        var spacing = Fonts.Spacing(face, size);
         float widest = 0f, line = 0f;
         var lines = count == 0 ? 0 : 1;
         var glyphsOnLine = 0;
