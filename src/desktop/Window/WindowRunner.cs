@@ -26,14 +26,19 @@ public static class WindowRunner
     {
         var options = session.Options;
         var screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
+
+        // The bundled Raylib talks X11 on Linux and crashes inside InitWindow when there is no display to open.
+        if (OperatingSystem.IsLinux() && !X11Display.IsReachable(environment.Variable("DISPLAY")))
+        {
+            return NoWindow(session, environment);
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            environment.Error.WriteLine("coinline: cannot open a window (is a display available?); try --headless");
-            session.Log.Write(LogLevel.Error, "The window could not be opened");
-            return CoinLineCommandLine.Failure;
+            return NoWindow(session, environment);
         }
 
         try
@@ -55,6 +60,13 @@ public static class WindowRunner
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private static int NoWindow(DesktopSession session, DesktopEnvironment environment)
+    {
+        environment.Error.WriteLine("coinline: cannot open a window (no display); run with --headless, or under xvfb-run");
+        session.Log.Write(LogLevel.Info, "The window could not be opened: no display");
+        return CoinLineCommandLine.Failure;
     }
 
     private static int Loop(DesktopSession session, string? screenshot)
