@@ -53,7 +53,7 @@ public static class X11Display
         try
         {
             using var client = new TcpClient();
-            return client.ConnectAsync(host, 6000 + number).Wait(TimeSpan.FromSeconds(2)) && client.Connected;
+            return client.ConnectAsync(host.Trim('[', ']'), 6000 + number).Wait(TimeSpan.FromSeconds(2)) && client.Connected;
         }
         catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
         {
