@@ -42,7 +42,7 @@ public sealed unsafe class ScenePainter(TextPainter text)
         {
             foreach (ref readonly var mesh in frame.Opaque)
             {
-                DrawMesh(mesh);
+                DrawMesh(mesh, halo: false);
             }
 
             foreach (var line in frame.Lines)
@@ -57,9 +57,16 @@ public sealed unsafe class ScenePainter(TextPainter text)
 
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
+
+            // Halos are see-through: drawn without depth writes, behind the opaque glowing meshes they surround.
+            foreach (ref readonly var mesh in frame.Opaque)
+            {
+                DrawHalo(mesh);
+            }
+
             foreach (ref readonly var mesh in frame.Translucent)
             {
-                DrawMesh(mesh);
+                DrawMesh(mesh, halo: true);
             }
 
             foreach (var system in frame.Particles)
@@ -85,7 +92,7 @@ public sealed unsafe class ScenePainter(TextPainter text)
         }
     }
 
-    private void DrawMesh(in MeshDraw draw)
+    private void DrawHalo(in MeshDraw draw)
     {
         var renderer = draw.Renderer;
         var emission = Math.Clamp(renderer.Emission, 0f, 1f);
@@ -94,6 +101,17 @@ public sealed unsafe class ScenePainter(TextPainter text)
             var glow = renderer.GlowColor ?? renderer.Color;
             _meshes.Halo(draw.Model, renderer.LocalHalfExtents, glow.WithAlpha(glow.A * draw.Color.A), emission);
         }
+    }
+
+    private void DrawMesh(in MeshDraw draw, bool halo)
+    {
+        if (halo)
+        {
+            DrawHalo(draw);
+        }
+
+        var renderer = draw.Renderer;
+        var emission = Math.Clamp(renderer.Emission, 0f, 1f);
 
         var rim = renderer.RimColor;
         if (rim is { } r)
