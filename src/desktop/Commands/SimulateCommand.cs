@@ -1,0 +1,154 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json;
+using CoinLine.Desktop.Cli;
+using CoinLine.Desktop.Simulation;
+using CoinLine.Platform.Config;
+using CoinLine.Simulation;
+
+namespace CoinLine.Desktop.Commands;
+
+/// <summary>
+/// <c>coinline simulate</c>: fast-forwards auto-played runs of the real game and writes the economy as
+/// timeline.csv, summary.json and economy.png. Equal arguments give equal CSV and JSON bytes.
+/// </summary>
+public sealed class SimulateCommand : IDesktopCommand
+{
+    public Command Create(CommonOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var hours = new Option<double>("--hours") { Description = "Game time of each run, in hours", HelpName = "H", Required = true };
+        hours.CustomParser = result =>
+        {
+            var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+            if (!double.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value > 0) || value > 10_000)
+            {
+                result.AddError($"--hours needs a number of hours above 0, not '{token}'");
+                return 0;
+            }
+
+            return value;
+        };
+        var runs = NumberOptions.WholeNumber("--runs", "Number of runs, played in parallel (default 1)", minimum: 1);
+        var config = new Option<string?>("--config") { Description = "JSON object of remote-configuration values laid over the built-in ones", HelpName = "FILE" };
+        var ads = new Option<string>("--ads") { Description = "Adverts complete at once and the player takes them, or never fill", HelpName = "instant|none", DefaultValueFactory = _ => "instant" };
+        ads.AcceptOnlyFromAmong("instant", "none");
+        var output = new Option<string>("--out") { Description = "Folder for timeline.csv, summary.json and economy.png", HelpName = "DIR", Required = true };
+
+        var command = new Command("simulate", "Fast-forward auto-played runs of the game and report the economy");
+        command.Options.Add(hours);
+        command.Options.Add(runs);
+        command.Options.Add(config);
+        command.Options.Add(ads);
+        command.Options.Add(output);
+        command.SetAction(parse =>
+        {
+            var environment = options.Environment;
+            if (!TryReadConfig(parse.GetValue(config), environment.Error, out var values))
+            {
+                return CoinLineCommandLine.Usage;
+            }
+
+            var request = new SimulateRequest(
+                parse.GetValue(hours),
+                parse.GetValue(runs) ?? 1,
+                parse.GetValue(options.Seed) ?? RandomNumberGenerator.GetInt32(int.MaxValue),
+                parse.GetValue(ads) == "none" ? SimulationAds.None : SimulationAds.Instant,
+                values,
+                parse.GetValue(output)!);
+            return Run(request, environment);
+        });
+        return command;
+    }
+
+    /// <summary>Runs the request and writes its three files; 0 when all went well, 1 when a run or a write failed.</summary>
+    public static int Run(SimulateRequest request, DesktopEnvironment environment)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(environment);
+        var clock = Stopwatch.StartNew();
+        IReadOnlyList<SimulationResult> results;
+        try
+        {
+            Directory.CreateDirectory(request.OutputFolder);
+            results = SimulationProgressView.Run(new SimulationBatch(request), environment.Output);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            environment.Error.WriteLine($"coinline: cannot write to {request.OutputFolder}: {e.Message}");
+            return CoinLineCommandLine.Failure;
+        }
+        catch (AggregateException e)
+        {
+            environment.Error.WriteLine($"coinline: a simulated run failed: {e.InnerException ?? e}");
+            return CoinLineCommandLine.Failure;
+        }
+
+        var seconds = clock.Elapsed.TotalSeconds;
+        string[] written;
+        try
+        {
+            written = SimulationFiles.Write(request, results);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            environment.Error.WriteLine($"coinline: cannot write to {request.OutputFolder}: {e.Message}");
+            return CoinLineCommandLine.Failure;
+        }
+
+        ReportProblems(results, environment.Error);
+        var frames = request.FramesPerRun * results.Count;
+        environment.Output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"simulate: {results.Count} run(s) of {request.Hours:0.###} h game time (seed {request.Seed}, ads {SummaryJson.AdsName(request.Ads)}) in {seconds:0.0} s, {frames / Math.Max(seconds, 1e-9):N0} frames per second; wrote {string.Join(", ", written)}"));
+        return CoinLineCommandLine.Ok;
+    }
+
+    private static void ReportProblems(IReadOnlyList<SimulationResult> results, TextWriter error)
+    {
+        for (var i = 0; i < results.Count; i++)
+        {
+            var result = results[i];
+            if (result.Errors > 0)
+            {
+                error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"simulate: run {i + 1} logged {result.Errors} error(s); first: {FirstError(result)}"));
+            }
+        }
+    }
+
+    private static string FirstError(SimulationResult result)
+    {
+        foreach (var line in result.Problems)
+        {
+            if (!line.StartsWith("Warning", StringComparison.Ordinal))
+            {
+                var end = line.IndexOf('\n', StringComparison.Ordinal);
+                return end < 0 ? line : line[..end];
+            }
+        }
+
+        return "(not kept)";
+    }
+
+    private static bool TryReadConfig(string? path, TextWriter error, out IReadOnlyDictionary<string, string> values)
+    {
+        values = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (path is null)
+        {
+            return true;
+        }
+
+        try
+        {
+            values = LayeredRemoteConfig.ParseObject(File.ReadAllText(path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            error.WriteLine($"coinline: cannot read the configuration file {path}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using CoinLine.Foundation.Telemetry;
+using CoinLine.Platform.Core;
+
+namespace CoinLine.Simulation;
+
+/// <summary>A telemetry sink that counts events by name and keeps none, so a run of many hours stays small.</summary>
+public sealed class CountingTelemetrySink(IClock clock) : TelemetrySink(clock)
+{
+    private readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
+
+    /// <summary>Events recorded so far, by name.</summary>
+    public IReadOnlyDictionary<string, int> Counts => _counts;
+
+    public int Total { get; private set; }
+
+    protected override void Record(TelemetryEvent telemetryEvent)
+    {
+        Total++;
+        _counts[telemetryEvent.Event] = _counts.GetValueOrDefault(telemetryEvent.Event) + 1;
+    }
+}

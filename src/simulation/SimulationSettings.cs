@@ -1,0 +1,23 @@
+namespace CoinLine.Simulation;
+
+/// <summary>One simulated run: its seed, length, remote values and adverts.</summary>
+public sealed record SimulationSettings
+{
+    /// <summary>Game frames in one minute of game time.</summary>
+    public const int FramesPerMinute = 3600;
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Game time to run, in frames of 1/60 s.</summary>
+    public long Frames { get; init; } = FramesPerMinute;
+
+    public SimulationAds Ads { get; init; } = SimulationAds.Instant;
+
+    /// <summary>Remote-configuration values laid over the built-in ones (key to text); none when empty.</summary>
+    public IReadOnlyDictionary<string, string> Config { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>Whether the auto-player plays; without it the game runs untouched.</summary>
+    public bool Autoplay { get; init; } = true;
+
+    public static long FramesFor(double hours) => (long)Math.Round(hours * 60.0 * FramesPerMinute);
+}

@@ -1,0 +1,57 @@
+using CoinLine.Foundation.Telemetry;
+using CoinLine.Platform.Config;
+using CoinLine.Platform.Core;
+using CoinLine.Platform.Hosting;
+using CoinLine.Platform.Persistence;
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.Simulation;
+
+/// <summary>
+/// A headless world set up for a simulated run: stores in memory, telemetry counted, the remote values
+/// given, the simulated clock and the seeded random source, the game booted and, when asked, the
+/// auto-player at the controls. Nothing in it is shared with another world, so runs can go in parallel.
+/// </summary>
+public sealed class SimulationWorld : IDisposable
+{
+    private SimulationWorld(SimulationSettings settings)
+    {
+        Settings = settings;
+        Log = new SimulationLog();
+        Host = new HeadlessHost(new WorldOptions { Seed = settings.Seed, Log = Log });
+        var world = Host.World;
+        world.MakeCurrent();
+        Telemetry = new CountingTelemetrySink(world.Clock);
+        world.Services.Register<IPreferenceStore>(new MemoryPreferenceStore());
+        world.Services.Register<ISaveFileStore>(new MemorySaveFileStore());
+        world.Services.Register<IRemoteConfig>(new LayeredRemoteConfig(settings.Config));
+        TelemetryServices.Register(world.Services, Telemetry);
+    }
+
+    public SimulationSettings Settings { get; }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public SimulationLog Log { get; }
+
+    public CountingTelemetrySink Telemetry { get; }
+
+    /// <summary>Builds the world and starts the game's boot (splash, then the main scene).</summary>
+    public static SimulationWorld Create(SimulationSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var simulation = new SimulationWorld(settings);
+        SceneContent.Boot.Start(simulation.World);
+        return simulation;
+    }
+
+    /// <summary>Steps frames until the main scene is the active scene; false if it did not load within <paramref name="maxFrames"/>.</summary>
+    public bool RunUntilMainScene(int maxFrames = 60 * 30) =>
+        Host.Until(IsMainSceneActive, maxFrames);
+
+    private bool IsMainSceneActive() => World.Scenes.ActiveScene.BuildIndex == SceneContent.Boot.MainSceneIndex;
+
+    public void Dispose() => Host.Dispose();
+}
