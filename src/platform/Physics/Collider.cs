@@ -1,10 +1,112 @@
+using System.Numerics;
 using CoinLine.Platform.Scene;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace CoinLine.Platform.Physics;
 
-/// <summary>A collision or trigger volume in the board's x–y plane.</summary>
+/// <summary>
+/// A collision or trigger volume. Its 2D shape lives in the board's x–y plane (scaled by the transform's
+/// <see cref="Transform.LossyScale"/>, turned by the rotation about z); its 3D volume, with depth along z, is
+/// what ray casts test. A collider attaches to the nearest enabled <see cref="Rigidbody"/> on its object or an
+/// ancestor; without one it is static and follows its transform. Disabling it (or its object) removes it from
+/// contacts and triggers.
+/// </summary>
 public abstract class Collider : Component
 {
+    private bool _isTrigger;
+    private float _friction = 0.4f;
+    private float _bounciness;
+
     /// <summary>Triggers report overlaps and never push bodies.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set { if (_isTrigger != value) { _isTrigger = value; ShapeVersion++; } }
+    }
+
+    /// <summary>Surface friction of solid contacts (0: ice).</summary>
+    public float Friction
+    {
+        get => _friction;
+        set { _friction = value; if (Fixture is not null) { Fixture.Friction = value; } }
+    }
+
+    /// <summary>Restitution of solid contacts (0: no bounce, 1: full bounce).</summary>
+    public float Bounciness
+    {
+        get => _bounciness;
+        set { _bounciness = value; if (Fixture is not null) { Fixture.Restitution = value; } }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody =>
+        Index >= 0 && !NeedsAttach && !World.Physics.AttachmentsDirty ? Attached : PhysicsWorld.FindAttachment(this);
+
+    /// <summary>The world-space box around the collider's 3D volume.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var frame = VolumeFrame.Of(this);
+            var half = LocalHalfExtents(frame.Scale);
+            var centre = frame.Position + Vector3.Transform(LocalCentre(frame.Scale), frame.Rotation);
+            var m = Matrix4x4.CreateFromQuaternion(frame.Rotation);
+            var extents = new Vector3(
+                MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
+                MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
+                MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
+            return new Bounds(centre, extents * 2f);
+        }
+    }
+
+    /// <summary>Position in the physics world's registry; −1 while not live.</summary>
+    internal int Index { get; set; } = -1;
+
+    /// <summary>Unique within the world; names the collider in trigger pairs.</summary>
+    internal int Id { get; set; }
+
+    internal Fixture? Fixture { get; set; }
+
+    /// <summary>The static body of a collider that has no rigid body.</summary>
+    internal Body? OwnBody { get; set; }
+
+    internal Rigidbody? Attached { get; set; }
+
+    internal bool NeedsAttach { get; set; }
+
+    /// <summary>Bumped by every property that changes the 2D shape.</summary>
+    internal int ShapeVersion { get; set; }
+
+    internal int BuiltVersion { get; set; } = -1;
+
+    internal int BuiltLayer { get; set; } = -1;
+
+    internal Vector2 BuiltScale { get; set; }
+
+    internal Vector2 BuiltOffset { get; set; }
+
+    internal float BuiltAngle { get; set; }
+
+    internal Vector2 OwnBodyPosition { get; set; }
+
+    internal float OwnBodyAngle { get; set; }
+
+    /// <summary>Area of the 2D shape at a scale, for spreading a body's mass over its colliders.</summary>
+    internal abstract float Area(Vector2 scale);
+
+    /// <summary>Builds the 2D shape in the host body's frame: the collider's frame sits at <paramref name="offset"/>, turned by <paramref name="angle"/>.</summary>
+    internal abstract nkast.Aether.Physics2D.Collision.Shapes.Shape BuildShape(Vector2 scale, Vector2 offset, float angle);
+
+    /// <summary>The volume's centre in the collider's unscaled local frame.</summary>
+    internal abstract Vector3 LocalCentre(Vector3 scale);
+
+    /// <summary>Half extents of the volume's local box (a circle's cylinder is boxed by its radius).</summary>
+    internal abstract Vector3 LocalHalfExtents(Vector3 scale);
+
+    /// <summary>Intersects a ray given in the collider's unscaled local frame; false when it misses or starts inside.</summary>
+    internal abstract bool IntersectLocal(Vector3 origin, Vector3 direction, Vector3 scale, out float distance, out Vector3 normal);
+
+    protected internal override void OnEnable() => World.Physics.Register(this);
+
+    protected internal override void OnDisable() => World.Physics.Unregister(this);
 }

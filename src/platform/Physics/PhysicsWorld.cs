@@ -1,16 +1,211 @@
 using CoinLine.Platform.Scene;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+using Vector2 = System.Numerics.Vector2;
+using World = CoinLine.Platform.Scene.World;
 
 namespace CoinLine.Platform.Physics;
 
-/// <summary>The physics of one world on Aether.Physics2D, stepped by the host at 50 Hz.</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// The physics of one world on Aether.Physics2D, in the board's x–y plane (z is depth and only matters for
+/// drawing and ray casts), stepped by the host at 50 Hz after the physics-step calls. Each step: bodies and
+/// static colliders take their poses from their transforms, the solver runs, dynamic bodies write their poses
+/// back, then trigger enter/stay/exit calls go out.
+/// <para>
+/// Triggers are found by testing overlaps ourselves (the solver makes no contacts between static and kinematic
+/// bodies): a pair reports when at least one collider is a trigger, at least one has a rigid body (kinematic
+/// counts), they are not on the same rigid body, and their layers collide. Both objects hear it (and a rigid
+/// body's object when its collider sits on a child). Exit also follows when a collider is disabled, or its
+/// object deactivated or destroyed; it reaches whichever side is still live.
+/// </para>
+/// <para>
+/// Game code never runs inside the solver: trigger calls come after it, and bodies, colliders and type switches
+/// made anywhere (trigger calls included) take effect at the start of the next step, so the solver is never
+/// changed while it runs. Ray casts read the transforms directly and see changes at once.
+/// </para>
+/// <para>
+/// Continuous collision is off (it allocates every step): a fast body can pass through a thin static shape, so
+/// floors, walls and nets need real thickness — at least the distance a body falls in one step.
+/// </para>
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
-    private readonly World _world;
+    /// <summary>Smallest half extent or radius of a 2D shape; thinner shapes are thickened to this.</summary>
+    internal const float MinimumExtent = 0.005f;
 
-    internal PhysicsWorld(World world) => _world = world;
+    private readonly World _world;
+    private readonly AWorld _aether;
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Rigidbody> _bodies = [];
+    private readonly List<Collider> _released = [];
+    private readonly List<Rigidbody> _releasedBodies = [];
+    private int _nextColliderId = 1;
+    private bool _attachmentsDirty;
+    private bool _hierarchyChanged;
+    private int _layersVersion;
+    private bool _stepping;
+
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        // Continuous collision allocates a few kilobytes every awake step; the game keeps its shapes thick instead.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+        _aether = new AWorld(new AVector2(0f, -9.81f));
+        _queryCallback = OnTriggerQuery;
+        Layers = new Layers();
+        _layersVersion = Layers.Version;
+    }
+
+    /// <summary>Gravity in units per second squared; (0, −9.81) by default.</summary>
+    public Vector2 Gravity
+    {
+        get => new(_aether.Gravity.X, _aether.Gravity.Y);
+        set => _aether.Gravity = new AVector2(value.X, value.Y);
+    }
+
+    /// <summary>Layer names and the collision matrix.</summary>
+    public Layers Layers { get; }
+
+    /// <summary>Live colliders (enabled, on active objects).</summary>
+    public int ColliderCount => _colliders.Count;
+
+    /// <summary>Live rigid bodies.</summary>
+    public int BodyCount => _bodies.Count;
+
+    internal bool AttachmentsDirty => _attachmentsDirty || _hierarchyChanged;
 
     /// <summary>One fixed step: sync bodies from transforms, step the solver, write back, deliver trigger events.</summary>
-    internal void Step(float dt) { _ = _world; _ = dt; }
+    internal void Step(float dt)
+    {
+        if (_stepping)
+        {
+            throw new InvalidOperationException("The physics step cannot run from inside a physics step.");
+        }
 
-    public void Dispose() { }
+        _stepping = true;
+        try
+        {
+            SyncBeforeStep(dt);
+            _aether.Step(dt);
+            WriteBackAfterStep();
+            UpdateTriggers();
+        }
+        finally
+        {
+            _stepping = false;
+        }
+    }
+
+    /// <summary>The enabled rigid body on the collider's object or its nearest ancestor that has one.</summary>
+    internal static Rigidbody? FindAttachment(Collider collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody rb && rb.IsActiveAndEnabled)
+                {
+                    return rb;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Called when a transform changes parent: attachments of colliders to bodies are looked up again.</summary>
+    internal void OnHierarchyChanged() => _hierarchyChanged = true;
+
+    internal void Register(Collider collider)
+    {
+        if (collider.Index >= 0)
+        {
+            return;
+        }
+
+        if (collider.Id == 0)
+        {
+            collider.Id = _nextColliderId++;
+        }
+
+        collider.Index = _colliders.Count;
+        collider.NeedsAttach = true;
+        _colliders.Add(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        var index = collider.Index;
+        if (index < 0)
+        {
+            return;
+        }
+
+        var last = _colliders.Count - 1;
+        if (index != last)
+        {
+            var moved = _colliders[last];
+            _colliders[index] = moved;
+            moved.Index = index;
+        }
+
+        _colliders.RemoveAt(last);
+        collider.Index = -1;
+        if (collider.Fixture is not null || collider.OwnBody is not null)
+        {
+            _released.Add(collider);
+        }
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (body.Index >= 0)
+        {
+            return;
+        }
+
+        body.Index = _bodies.Count;
+        _bodies.Add(body);
+        _attachmentsDirty = true;
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        var index = body.Index;
+        if (index < 0)
+        {
+            return;
+        }
+
+        var last = _bodies.Count - 1;
+        if (index != last)
+        {
+            var moved = _bodies[last];
+            _bodies[index] = moved;
+            moved.Index = index;
+        }
+
+        _bodies.RemoveAt(last);
+        body.Index = -1;
+        _attachmentsDirty = true;
+        if (body.Body is not null)
+        {
+            _releasedBodies.Add(body);
+        }
+    }
+
+    public void Dispose()
+    {
+        _aether.Clear();
+        _colliders.Clear();
+        _bodies.Clear();
+        _released.Clear();
+        _releasedBodies.Clear();
+        _currentList.Clear();
+        _previousList.Clear();
+        _currentSet.Clear();
+        _previousSet.Clear();
+    }
 }

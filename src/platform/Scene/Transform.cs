@@ -196,6 +196,7 @@ public sealed class Transform
         }
 
         MarkDirty();
+        SceneObject.World.Physics.OnHierarchyChanged();
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
 

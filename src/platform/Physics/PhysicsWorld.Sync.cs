@@ -1,0 +1,455 @@
+using System.Numerics;
+using CoinLine.Platform.Scene;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace CoinLine.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>A kinematic body asked to move farther than this in one step is placed rather than swept.</summary>
+    private const float TeleportDistance = 1.5f;
+
+    /// <summary>Turns larger than this in one step (radians) are placed too; the solver caps a step's turn at π/2.</summary>
+    private const float TeleportTurn = 1.2f;
+
+    /// <summary>How far game code must move a dynamic body's transform before the body is placed there.</summary>
+    private const float MovedTolerance = 1e-4f;
+
+    private const float ShapeTolerance = 1e-4f;
+
+    private static float AngleOf(Transform t)
+    {
+        var right = t.Right;
+        return MathF.Atan2(right.Y, right.X);
+    }
+
+    private static float WrapAngle(float a)
+    {
+        a %= MathF.Tau;
+        if (a > MathF.PI)
+        {
+            a -= MathF.Tau;
+        }
+        else if (a <= -MathF.PI)
+        {
+            a += MathF.Tau;
+        }
+
+        return a;
+    }
+
+    private static AVector2 ToAether(Vector2 v) => new(v.X, v.Y);
+
+    private static Vector2 FromAether(AVector2 v) => new(v.X, v.Y);
+
+    /// <summary>Applies the structural changes since the last step, then poses, forces and shapes.</summary>
+    private void SyncBeforeStep(float dt)
+    {
+        for (var i = 0; i < _released.Count; i++)
+        {
+            var c = _released[i];
+            if (c.Index < 0)
+            {
+                ReleaseShape(c);
+            }
+        }
+
+        _released.Clear();
+
+        var reattachAll = _attachmentsDirty || _hierarchyChanged;
+        _attachmentsDirty = false;
+        _hierarchyChanged = false;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!reattachAll && !c.NeedsAttach)
+            {
+                continue;
+            }
+
+            c.NeedsAttach = false;
+            var rb = FindAttachment(c);
+            if (rb != c.Attached)
+            {
+                ReleaseShape(c);
+                c.Attached = rb;
+            }
+        }
+
+        for (var i = 0; i < _releasedBodies.Count; i++)
+        {
+            var rb = _releasedBodies[i];
+            if (rb.Index < 0 && rb.Body is not null)
+            {
+                _aether.Remove(rb.Body);
+                rb.Body = null;
+            }
+        }
+
+        _releasedBodies.Clear();
+
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            SyncBody(_bodies[i], dt);
+        }
+
+        var filtersDirty = _layersVersion != Layers.Version;
+        _layersVersion = Layers.Version;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            SyncCollider(_colliders[i], filtersDirty);
+        }
+
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.MassDirty)
+            {
+                ApplyMass(rb);
+            }
+
+            if (rb.Body is { BodyType: BodyType.Dynamic } body)
+            {
+                ApplyPendingForces(rb, body);
+            }
+
+            rb.PendingForce = Vector2.Zero;
+            rb.PendingImpulse = Vector2.Zero;
+            rb.PendingTorque = 0f;
+        }
+    }
+
+    private void SyncBody(Rigidbody rb, float dt)
+    {
+        var t = rb.Transform;
+        var p3 = t.Position;
+        var position = new Vector2(p3.X, p3.Y);
+        var angle = AngleOf(t);
+        var body = rb.Body;
+        if (body is null)
+        {
+            body = _aether.CreateBody(ToAether(position), angle, rb.IsKinematic ? BodyType.Kinematic : BodyType.Dynamic);
+            body.Tag = rb;
+            rb.Body = body;
+            rb.PropertiesDirty = true;
+            rb.MassDirty = true;
+            if (rb.SleepRequested)
+            {
+                body.Awake = false;
+            }
+
+            rb.SyncedPosition = position;
+            rb.SyncedAngle = angle;
+        }
+
+        if (rb.PropertiesDirty)
+        {
+            ApplyProperties(rb, body);
+        }
+
+        if (rb.VelocityPending && !rb.IsKinematic)
+        {
+            rb.VelocityPending = false;
+            body.LinearVelocity = ToAether(rb.RequestedVelocity);
+            body.AngularVelocity = rb.RequestedAngularVelocity;
+        }
+
+        if (rb.IsKinematic)
+        {
+            var target = rb.PendingMove is { } move ? new Vector2(move.X, move.Y) : position;
+            var delta = target - FromAether(body.Position);
+            var turn = WrapAngle(angle - body.Rotation);
+            if (delta.LengthSquared() > TeleportDistance * TeleportDistance || MathF.Abs(turn) > TeleportTurn)
+            {
+                body.SetTransform(ToAether(target), angle);
+                body.LinearVelocity = AVector2.Zero;
+                body.AngularVelocity = 0f;
+            }
+            else if (delta != Vector2.Zero || turn != 0f)
+            {
+                body.Awake = true;
+                body.LinearVelocity = ToAether(delta / dt);
+                body.AngularVelocity = turn / dt;
+            }
+            else
+            {
+                body.LinearVelocity = AVector2.Zero;
+                body.AngularVelocity = 0f;
+            }
+
+            rb.SyncedPosition = target;
+            rb.SyncedAngle = body.Rotation;
+        }
+        else
+        {
+            if (rb.PendingMove is { } move)
+            {
+                body.SetTransform(new AVector2(move.X, move.Y), body.Rotation);
+                body.Awake = true;
+                rb.SyncedPosition = new Vector2(move.X, move.Y);
+            }
+            else if (Vector2.DistanceSquared(position, rb.SyncedPosition) > MovedTolerance * MovedTolerance ||
+                     MathF.Abs(WrapAngle(angle - rb.SyncedAngle)) > MovedTolerance)
+            {
+                body.SetTransform(ToAether(position), angle);
+                body.Awake = true;
+                rb.SyncedPosition = position;
+            }
+
+            rb.SyncedAngle = body.Rotation;
+        }
+    }
+
+    private void ApplyPendingForces(Rigidbody rb, Body body)
+    {
+        if (rb.PendingForce != Vector2.Zero)
+        {
+            body.ApplyForce(ToAether(rb.PendingForce));
+        }
+
+        if (rb.PendingImpulse != Vector2.Zero)
+        {
+            body.ApplyLinearImpulse(ToAether(rb.PendingImpulse));
+        }
+
+        if (rb.PendingTorque != 0f)
+        {
+            body.ApplyTorque(rb.PendingTorque);
+        }
+
+        // A scaled gravity is applied as a force; only while awake, so that resting bodies can sleep.
+        if (rb.UseGravity && rb.GravityScale != 1f && body.Awake)
+        {
+            var g = _aether.Gravity;
+            body.ApplyForce(new AVector2(g.X * rb.GravityScale * body.Mass, g.Y * rb.GravityScale * body.Mass));
+        }
+    }
+
+    private static void ApplyProperties(Rigidbody rb, Body body)
+    {
+        rb.PropertiesDirty = false;
+        var type = rb.IsKinematic ? BodyType.Kinematic : BodyType.Dynamic;
+        if (body.BodyType != type)
+        {
+            body.BodyType = type;
+            rb.MassDirty = true;
+            body.Awake = true;
+        }
+
+        body.IgnoreGravity = !rb.UseGravity || rb.GravityScale != 1f;
+        body.FixedRotation = rb.FreezeRotation;
+        body.LinearDamping = rb.Drag;
+        body.AngularDamping = rb.AngularDrag;
+    }
+
+    private void SyncCollider(Collider c, bool filtersDirty)
+    {
+        var t = c.Transform;
+        var s = t.LossyScale;
+        var scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+        var offset = Vector2.Zero;
+        var angle = 0f;
+        Body host;
+        var rb = c.Attached;
+        if (rb?.Body is { } rbBody)
+        {
+            host = rbBody;
+            if (c.SceneObject != rb.SceneObject)
+            {
+                var bodyTransform = rb.Transform;
+                var bodyAngle = AngleOf(bodyTransform);
+                var d3 = t.Position - bodyTransform.Position;
+                var (sin, cos) = MathF.SinCos(-bodyAngle);
+                offset = new Vector2(d3.X * cos - d3.Y * sin, d3.X * sin + d3.Y * cos);
+                angle = WrapAngle(AngleOf(t) - bodyAngle);
+            }
+        }
+        else
+        {
+            var p3 = t.Position;
+            var position = new Vector2(p3.X, p3.Y);
+            var ownAngle = AngleOf(t);
+            if (c.OwnBody is null)
+            {
+                c.OwnBody = _aether.CreateBody(ToAether(position), ownAngle, BodyType.Static);
+                c.OwnBody.Tag = c;
+            }
+            else if (position != c.OwnBodyPosition || ownAngle != c.OwnBodyAngle)
+            {
+                WakeTouching(c.OwnBody);
+                c.OwnBody.SetTransform(ToAether(position), ownAngle);
+            }
+
+            c.OwnBodyPosition = position;
+            c.OwnBodyAngle = ownAngle;
+            host = c.OwnBody;
+        }
+
+        var fixture = c.Fixture;
+        if (fixture is null || fixture.Body != host || c.BuiltVersion != c.ShapeVersion ||
+            Vector2.DistanceSquared(c.BuiltScale, scale) > ShapeTolerance * ShapeTolerance ||
+            Vector2.DistanceSquared(c.BuiltOffset, offset) > ShapeTolerance * ShapeTolerance ||
+            MathF.Abs(WrapAngle(c.BuiltAngle - angle)) > ShapeTolerance)
+        {
+            RemoveFixture(c);
+            fixture = host.CreateFixture(c.BuildShape(scale, offset, angle));
+            fixture.Tag = c;
+            fixture.IsSensor = c.IsTrigger;
+            fixture.Friction = c.Friction;
+            fixture.Restitution = c.Bounciness;
+            c.Fixture = fixture;
+            c.BuiltVersion = c.ShapeVersion;
+            c.BuiltScale = scale;
+            c.BuiltOffset = offset;
+            c.BuiltAngle = angle;
+            c.BuiltLayer = -1;
+            if (rb is not null)
+            {
+                rb.MassDirty = true;
+            }
+        }
+
+        var layer = c.SceneObject.Layer;
+        if (filtersDirty || c.BuiltLayer != layer)
+        {
+            if (c.BuiltLayer >= 0)
+            {
+                WakeTouching(host);
+                if (host.BodyType != BodyType.Static)
+                {
+                    host.Awake = true;
+                }
+            }
+
+            c.BuiltLayer = layer;
+            fixture.CollisionCategories = (Category)unchecked((int)(1u << (layer & 31)));
+            // Triggers take no part in the solver; their overlaps are tested after the step.
+            fixture.CollidesWith = c.IsTrigger ? Category.None : (Category)unchecked((int)Layers.CollisionMask(layer));
+        }
+    }
+
+    private static void RemoveFixture(Collider c)
+    {
+        var fixture = c.Fixture;
+        if (fixture is null)
+        {
+            return;
+        }
+
+        c.Fixture = null;
+        var body = fixture.Body;
+        if (body?.World is not null)
+        {
+            WakeTouching(body);
+            body.Remove(fixture);
+            if (body.Tag is Rigidbody owner)
+            {
+                owner.MassDirty = true;
+            }
+        }
+    }
+
+    private void ReleaseShape(Collider c)
+    {
+        RemoveFixture(c);
+        if (c.OwnBody is not null)
+        {
+            _aether.Remove(c.OwnBody);
+            c.OwnBody = null;
+        }
+
+        c.BuiltVersion = -1;
+    }
+
+    /// <summary>Wakes the bodies resting on <paramref name="body"/>, which is about to move, change or go.</summary>
+    private static void WakeTouching(Body body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+        {
+            edge.Other.Awake = true;
+        }
+    }
+
+    /// <summary>Spreads the body's mass over its solid colliders by area (over all of them when none is solid).</summary>
+    private static void ApplyMass(Rigidbody rb)
+    {
+        rb.MassDirty = false;
+        var body = rb.Body;
+        if (body is null || body.BodyType != BodyType.Dynamic)
+        {
+            return;
+        }
+
+        var fixtures = body.FixtureList;
+        float solidArea = 0f, allArea = 0f;
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            var c = (Collider)fixtures[i].Tag;
+            var area = c.Area(c.BuiltScale);
+            allArea += area;
+            if (!c.IsTrigger)
+            {
+                solidArea += area;
+            }
+        }
+
+        var onlyTriggers = solidArea <= 0f;
+        var area0 = onlyTriggers ? allArea : solidArea;
+        var density = area0 > 0f ? rb.Mass / area0 : 1f;
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            var f = fixtures[i];
+            f.Shape.Density = onlyTriggers || !((Collider)f.Tag).IsTrigger ? density : 0f;
+        }
+
+        body.ResetMassData();
+    }
+
+    /// <summary>Dynamic bodies (and kinematic ones moved by <see cref="Rigidbody.MovePosition"/>) write their poses to their transforms.</summary>
+    private void WriteBackAfterStep()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var body = rb.Body;
+            if (body is null)
+            {
+                continue;
+            }
+
+            var moved = rb.PendingMove;
+            rb.PendingMove = null;
+            var t = rb.Transform;
+            if (rb.IsKinematic)
+            {
+                if (moved is { } target)
+                {
+                    var z = t.Position.Z;
+                    t.Position = new Vector3(target.X, target.Y, z);
+                }
+
+                continue;
+            }
+
+            var p = FromAether(body.Position);
+            var a = body.Rotation;
+            var turn = a - rb.SyncedAngle;
+            if (p == rb.SyncedPosition && turn == 0f)
+            {
+                continue;
+            }
+
+            var position = t.Position;
+            t.Position = new Vector3(p.X, p.Y, position.Z);
+            if (turn != 0f)
+            {
+                t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn) * t.Rotation;
+            }
+
+            rb.SyncedPosition = p;
+            rb.SyncedAngle = a;
+        }
+    }
+}

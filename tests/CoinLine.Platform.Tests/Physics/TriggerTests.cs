@@ -1,0 +1,158 @@
+using System.Numerics;
+using CoinLine.Platform.Hosting;
+using CoinLine.Platform.Physics;
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.Platform.Tests.Physics;
+
+public sealed class TriggerTests
+{
+    /// <summary>A static trigger and a kinematic "knife" 3 units to its left; the knife moves by script.</summary>
+    private sealed class Fixture : IDisposable
+    {
+        public Fixture()
+        {
+            Host = new HeadlessHost();
+            Zone = PhysicsScene.StaticBox(World, "zone", Vector3.Zero, new Vector3(1, 1, 1), trigger: true);
+            ZoneLog = Zone.SceneObject.AddComponent<TriggerLog>();
+            Knife = PhysicsScene.KinematicBox(World, "knife", new Vector3(-3, 0, 0), new Vector3(0.2f, 0.2f, 1));
+            KnifeLog = Knife.SceneObject.AddComponent<TriggerLog>();
+        }
+
+        public HeadlessHost Host { get; }
+
+        public World World => Host.World;
+
+        public BoxCollider Zone { get; }
+
+        public TriggerLog ZoneLog { get; }
+
+        public Rigidbody Knife { get; }
+
+        public TriggerLog KnifeLog { get; }
+
+        /// <summary>Moves the knife by its transform at <paramref name="speed"/> units/s along x.</summary>
+        public void Sweep(float speed, float seconds)
+        {
+            for (var i = 0; i < (int)(seconds / HeadlessHost.FrameTime); i++)
+            {
+                Knife.Transform.Position += new Vector3(speed * HeadlessHost.FrameTime, 0, 0);
+                Host.Step();
+            }
+        }
+
+        public void PlaceKnifeInside()
+        {
+            Knife.Transform.Position = Vector3.Zero;
+            Host.Step(3);
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void Kinematic_body_passing_a_static_trigger_gets_enter_stays_and_one_exit_on_both_sides()
+    {
+        using var f = new Fixture();
+        f.Host.Step(3);
+        Assert.Empty(f.ZoneLog.Events);
+
+        // From x −3 to +3 at 3 u/s; the shapes overlap while |x| < 0.6, for 0.4 s or 20 physics steps.
+        f.Sweep(3f, 2f);
+
+        Assert.Equal(["enter knife", "exit knife"], f.ZoneLog.Events);
+        Assert.Equal(["enter zone", "exit zone"], f.KnifeLog.Events);
+        Assert.InRange(f.ZoneLog.Stays, 18, 21);
+        Assert.Equal(f.ZoneLog.Stays, f.KnifeLog.Stays);
+    }
+
+    [Fact]
+    public void Colliders_on_a_child_report_to_their_own_object_and_to_the_rigid_body_object()
+    {
+        using var f = new Fixture();
+        var blade = f.World.CreateObject("blade", f.Knife.Transform);
+        blade.Transform.LocalPosition = new Vector3(0, 2, 0);
+        blade.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 1);
+        var bladeLog = blade.AddComponent<TriggerLog>();
+
+        f.Knife.Transform.Position = new Vector3(0, -2, 0);
+        f.Host.Step(3);
+
+        Assert.Equal(["enter blade"], f.ZoneLog.Events);
+        Assert.Equal(["enter zone"], bladeLog.Events);
+        Assert.Equal(["enter zone"], f.KnifeLog.Events);
+        Assert.Same(f.Knife, blade.GetComponent<BoxCollider>()!.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void Disabling_a_collider_delivers_exit_and_enabling_it_again_delivers_enter()
+    {
+        using var f = new Fixture();
+        f.PlaceKnifeInside();
+        Assert.Equal(["enter knife"], f.ZoneLog.Events);
+
+        var knifeCollider = f.Knife.GetComponent<BoxCollider>()!;
+        knifeCollider.Enabled = false;
+        var stays = f.ZoneLog.Stays;
+        f.Host.Step(6);
+        Assert.Equal(["enter knife", "exit knife"], f.ZoneLog.Events);
+        Assert.Equal(["enter zone", "exit zone"], f.KnifeLog.Events);
+        Assert.Equal(stays, f.ZoneLog.Stays);
+
+        knifeCollider.Enabled = true;
+        f.Host.Step(3);
+        Assert.Equal(["enter knife", "exit knife", "enter knife"], f.ZoneLog.Events);
+    }
+
+    [Fact]
+    public void Destroying_an_object_mid_overlap_delivers_exit_to_the_other_side_only()
+    {
+        using var f = new Fixture();
+        f.PlaceKnifeInside();
+
+        f.World.Destroy(f.Knife.SceneObject);
+        f.Host.Step(6);
+
+        Assert.Equal(["enter knife", "exit knife"], f.ZoneLog.Events);
+        Assert.Equal(["enter zone"], f.KnifeLog.Events);
+        Assert.Equal(0, f.World.Physics.BodyCount);
+        Assert.Equal(1, f.World.Physics.ColliderCount);
+
+        var second = PhysicsScene.KinematicBox(f.World, "second", Vector3.Zero, new Vector3(0.2f, 0.2f, 1));
+        f.Host.Step(3);
+        Assert.Equal(["enter knife", "exit knife", "enter second"], f.ZoneLog.Events);
+        _ = second;
+    }
+
+    [Fact]
+    public void Destroying_from_inside_an_enter_call_is_safe()
+    {
+        using var f = new Fixture();
+        f.Zone.SceneObject.AddComponent<DestroyOtherOnEnter>();
+        f.PlaceKnifeInside();
+        f.Host.Step(3);
+
+        Assert.True(f.Knife.SceneObject.IsDestroyed);
+        Assert.Equal(["enter knife", "exit knife"], f.ZoneLog.Events);
+        Assert.Empty(((Core.MemoryLog)f.World.Log).Lines);
+    }
+
+    [Fact]
+    public void Two_static_colliders_never_report_and_a_dynamic_body_falling_through_a_trigger_does()
+    {
+        using var f = new Fixture();
+        var wall = PhysicsScene.StaticBox(f.World, "wall", new Vector3(0.45f, 0, 0), new Vector3(0.1f, 1, 1));
+        var ball = PhysicsScene.Ball(f.World, "ball", new Vector3(-0.2f, 3, 0), radius: 0.1f);
+        f.Host.RunSeconds(1.5f);
+
+        Assert.DoesNotContain("enter wall", f.ZoneLog.Events);
+        Assert.Equal(["enter ball", "exit ball"], f.ZoneLog.Events);
+        Assert.True(ball.Transform.Position.Y < -1f, "a trigger does not hold the ball");
+        _ = wall;
+    }
+
+    private sealed class DestroyOtherOnEnter : Component
+    {
+        protected internal override void OnTriggerEnter(Collider other) => World.DestroyImmediate(other.SceneObject);
+    }
+}
