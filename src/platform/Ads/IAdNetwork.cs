@@ -66,7 +66,10 @@ public interface IAdNetwork
     /// <summary>Revenue data of an impression.</summary>
     event Action<AdRevenue>? RevenuePaid;
 
-    /// <summary>Starts the network; <paramref name="completion"/> runs with the initialized notification. A second call does nothing.</summary>
+    /// <summary>
+    /// Starts the network; <paramref name="completion"/> runs with the initialized notification. On a network that
+    /// has already started, the notification comes again at once (a gateway of a reloaded scene starts this way).
+    /// </summary>
     void Initialize(string appKey, bool debugLogging, Action? completion = null);
 
     /// <summary>Sets the one callback that receives each rewarded video's result (null removes it).</summary>

@@ -92,7 +92,8 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
 
     public void Initialize(string appKey, bool debugLogging, Action? completion = null)
     {
-        if (_initializing || IsInitialized)
+        _initCompletion += completion;
+        if (_initializing)
         {
             return;
         }
@@ -100,8 +101,7 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
         AppKey = appKey;
         _debugLogging = debugLogging;
         _initializing = true;
-        _initCompletion = completion;
-        Schedule(Options.InitializeSeconds, NoteKind.Initialized);
+        Schedule(IsInitialized ? 0f : Options.InitializeSeconds, NoteKind.Initialized);
     }
 
     public void SetRewardedResultCallback(Action<AdResult>? callback) => _resultCallback = callback;

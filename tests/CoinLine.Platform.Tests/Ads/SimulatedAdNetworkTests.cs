@@ -66,6 +66,11 @@ public sealed class SimulatedAdNetworkTests
         Assert.Equal(1, completed);
         Assert.False(rig.Network.IsRewardedReady);
 
+        rig.Network.Initialize("", debugLogging: false, () => completed++);
+        rig.Run(0.02f);
+        Assert.Equal(2, completed);
+        Assert.Equal(2, rig.Log.Count(l => l == "initialized"));
+
         rig.Network.LoadBanner();
         rig.Network.LoadInterstitial();
         rig.Run(1.6f);
