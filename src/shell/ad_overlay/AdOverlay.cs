@@ -36,6 +36,9 @@ public sealed class AdOverlay : Component
     public UiButton closeButton = null!;
     public SceneObject banner = null!;
 
+    /// <summary>The gateway's notice that no advert is ready; the gateway shows and hides it.</summary>
+    public SceneObject notReadyNotice = null!;
+
     private AdPresentation? _presentation;
     private double _shownAt;
     private int _shownSeconds = -1;
@@ -154,9 +157,10 @@ public sealed class AdOverlay : Component
         _sweep.Kill();
         coin.Transform.LocalScale = System.Numerics.Vector3.One;
         _pulse = coin.Transform.TweenScale(1.12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
-        shine.AnchoredPosition = new System.Numerics.Vector2(-AdOverlayBuilder.PictureSize.X, 0f);
-        _sweep = shine.TweenAnchoredPosition(new System.Numerics.Vector2(AdOverlayBuilder.PictureSize.X, 0f), 1.4f)
-            .SetEase(Ease.InOutSine).SetDelay(0.3f).SetLoops(-1).SetUpdate(true);
+        var reach = AdOverlayBuilder.PictureSize.X * 0.5f + 40f;
+        shine.AnchoredPosition = new System.Numerics.Vector2(-reach, 0f);
+        _sweep = shine.TweenAnchoredPosition(new System.Numerics.Vector2(reach, 0f), 1.6f)
+            .SetEase(Ease.InOutSine).SetLoops(-1).SetUpdate(true);
     }
 
     private void OnSkip() => End(AdResult.Skipped);

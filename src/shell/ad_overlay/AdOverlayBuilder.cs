@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.Foundation;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
@@ -10,6 +11,8 @@ public static class AdOverlayBuilder
 {
     /// <summary>Above every other canvas of the game.</summary>
     public const int SortOrder = 1000;
+
+    public const string NotReadyText = "No advert is ready yet. Please try again in a moment.";
 
     public static readonly Vector2 CardSize = new(440f, 600f);
     public static readonly Vector2 PictureSize = new(360f, 230f);
@@ -25,6 +28,19 @@ public static class AdOverlayBuilder
     public static readonly Color CollectColor = Color.FromHex("#2FBF71");
     public static readonly Color BannerColor = Color.FromHex("#FFF4CC");
 
+    /// <summary>
+    /// Builds the ads gateway and its overlay in the active scene: the overlay is timed by the "AdsSettings"
+    /// asset and holds the gateway's not-ready notice.
+    /// </summary>
+    public static AdOverlay Build(World world)
+    {
+        var settings = AdsSettings.Current;
+        var overlay = Build(world, settings.rewardedCountdownSeconds, settings.interstitialCloseDelaySeconds);
+        var gateway = world.CreateObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        gateway.adsIsNotReady = overlay.notReadyNotice;
+        return overlay;
+    }
+
     /// <summary>Builds the overlay in the active scene, timed by the given countdown and close delay (real seconds).</summary>
     public static AdOverlay Build(World world, float rewardedCountdownSeconds, float interstitialCloseDelaySeconds)
     {
@@ -34,6 +50,7 @@ public static class AdOverlayBuilder
         overlay.interstitialCloseDelaySeconds = interstitialCloseDelaySeconds;
         overlay.banner = BuildBanner(canvas.Transform);
         BuildFullScreen(canvas.Transform, overlay);
+        overlay.notReadyNotice = BuildNotReadyNotice(canvas.Transform);
         return overlay;
     }
 
@@ -57,6 +74,21 @@ public static class AdOverlayBuilder
         text.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(360f, 40f));
         text.Alignment = TextAlignment.MiddleRight;
         return strip.SceneObject;
+    }
+
+    private static SceneObject BuildNotReadyNotice(Transform parent)
+    {
+        var pill = UiFactory.Image(parent, "Ads Not Ready", UiFactory.DarkText.WithAlpha(0.92f), UiShape.RoundedRect);
+        pill.CornerRadius = 28f;
+        pill.RaycastTarget = false;
+        pill.OutlineColor = CoinGold;
+        pill.OutlineWidth = 3f;
+        pill.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(440f, 96f));
+        var text = UiFactory.Label(pill.Transform, "Text", NotReadyText, 22f);
+        text.WordWrap = true;
+        text.Rect.Stretch(14f);
+        pill.SceneObject.SetActive(false);
+        return pill.SceneObject;
     }
 
     private static void BuildFullScreen(Transform parent, AdOverlay overlay)
