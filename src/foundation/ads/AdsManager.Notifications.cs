@@ -1,3 +1,4 @@
+using CoinLine.Config;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Platform.Ads;
 
@@ -47,7 +48,7 @@ public sealed partial class AdsManager
     /// <summary>The banner is shown only by the remote switch, so the switch can keep it off.</summary>
     private void OnAdLoadedEvent()
     {
-        if (BannerIsActivate)
+        if (RemoteVariableManager.Instance.bannerIsActivate)
         {
             Network.ShowBanner();
         }

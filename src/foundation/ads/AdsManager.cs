@@ -1,8 +1,5 @@
-using CoinLine.Config;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Platform.Ads;
-using CoinLine.Platform.Audio;
-using CoinLine.Platform.Config;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Timing;
@@ -30,9 +27,6 @@ public sealed partial class AdsManager : Singleton<AdsManager>
 
     /// <summary>The social app event every advert count and time-spent report is logged as.</summary>
     public const string ContentViewEventKey = "fb_mobile_content_view";
-
-    /// <summary>The remote switch of the banner.</summary>
-    public const string BannerIsActivateKey = "banner_is_activate_key";
 
     /// <summary>Seconds of game time the not-ready notice stays after the last request that could not be served.</summary>
     public const float NotReadyNoticeSeconds = 2f;
@@ -68,6 +62,16 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     {
         add => AtomicHandlers.Add(ref Signals.BannerAdLoaded, value);
         remove => AtomicHandlers.Remove(ref Signals.BannerAdLoaded, value);
+    }
+
+    /// <summary>
+    /// Raised with true when a full-screen advert opens and with false when it closes: whoever owns the audio
+    /// holds every sound while it is true.
+    /// </summary>
+    public static event Action<bool>? OnAudioPause
+    {
+        add => AtomicHandlers.Add(ref Signals.AudioPause, value);
+        remove => AtomicHandlers.Remove(ref Signals.AudioPause, value);
     }
 
     /// <summary>The network has reported that it is initialized; requests before then complete with false.</summary>
@@ -156,18 +160,18 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         }
     }
 
-    /// <summary>Time scale 0 and every sound held.</summary>
+    /// <summary>Time scale 0 and every sound held (through <see cref="OnAudioPause"/>).</summary>
     public void PauseGame()
     {
         Time.TimeScale = 0f;
-        World.Services.TryGet<IAudioService>()?.PauseAll();
+        Signals.AudioPause?.Invoke(true);
     }
 
     /// <summary>Time scale 1, whatever it was before, and the sounds go on.</summary>
     public void ResumeGame()
     {
         Time.TimeScale = 1f;
-        World.Services.TryGet<IAudioService>()?.ResumeAll();
+        Signals.AudioPause?.Invoke(false);
     }
 
     /// <summary>Shows the not-ready notice until <see cref="NotReadyNoticeSeconds"/> after the last call.</summary>
@@ -226,9 +230,6 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         return _adCompletionCallback is not null;
     }
 
-    private bool BannerIsActivate =>
-        World.Services.TryGet<IRemoteConfig>()?.GetBool(BannerIsActivateKey, Defaults.BannerIsActivate) ?? Defaults.BannerIsActivate;
-
     private IAdNetwork ResolveNetwork()
     {
         if (World.Services.TryGet<IAdNetwork>() is { } registered)
@@ -247,5 +248,6 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         public Action? RewardedVideoStarted;
         public Action? RewardedVideoLoaded;
         public Action? BannerAdLoaded;
+        public Action<bool>? AudioPause;
     }
 }

@@ -141,7 +141,7 @@ public sealed class AdsManagerTests
         AdsRig.Ads.DisplayRewardedAd(calls.Callback);
         rig.Host.Step(2);
         Assert.Equal(0f, rig.World.Time.TimeScale);
-        Assert.True(rig.Audio.IsPausedAll);
+        Assert.Equal([true], rig.AudioPauses);
         Assert.True(rig.Overlay.fullScreen.ActiveInHierarchy);
 
         if (watchToTheEnd)
@@ -159,7 +159,7 @@ public sealed class AdsManagerTests
         rig.Host.Step();
         Assert.Equal([watchToTheEnd], calls.Results);
         Assert.Equal(1f, rig.World.Time.TimeScale);
-        Assert.False(rig.Audio.IsPausedAll);
+        Assert.Equal([true, false], rig.AudioPauses);
         Assert.False(rig.Overlay.fullScreen.ActiveSelf);
         var tapped = Assert.Single(rig.Product(AdsManager.RwTappedKey));
         Assert.Equal(("rw_tapped", "lottery_event"), tapped.TextParameters[0]);
@@ -315,7 +315,7 @@ public sealed class AdsManagerTests
         {
             source = RemoteValueSource.Override;
             text = on ? "true" : "false";
-            return key == AdsManager.BannerIsActivateKey;
+            return key == "banner_is_activate_key";
         }
     }
 }

@@ -1,7 +1,6 @@
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Platform.Ads;
-using CoinLine.Platform.Audio;
 using CoinLine.Platform.Config;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Hosting;
@@ -21,8 +20,7 @@ internal sealed class AdsRig : IDisposable
         World.Services.Register<IPreferenceStore>(Preferences);
         Telemetry = new MemoryTelemetrySink(Clock);
         TelemetryServices.Register(World.Services, Telemetry);
-        Audio = new RecordingAudioService(World.Time);
-        World.Services.Register<IAudioService>(Audio);
+        AdsManager.OnAudioPause += paused => AudioPauses.Add(paused);
         if (config is not null)
         {
             World.Services.Register(config);
@@ -49,7 +47,8 @@ internal sealed class AdsRig : IDisposable
 
     public MemoryTelemetrySink Telemetry { get; }
 
-    public RecordingAudioService Audio { get; }
+    /// <summary>What the gateway asked of the audio, in order (true: hold every sound).</summary>
+    public List<bool> AudioPauses { get; } = [];
 
     public SimulatedAdNetwork Network { get; }
 
