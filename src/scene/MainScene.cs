@@ -17,6 +17,7 @@ internal static class MainScene
         camera.LookAt(SceneLayout.CameraTarget);
 
         world.CreateObject("GameManager").AddComponent<GameManager>();
+        CoinLine.Shell.AdOverlayBuilder.Build(world);
         KnifeBuilder.Build(world);
     }
 
