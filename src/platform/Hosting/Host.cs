@@ -39,7 +39,7 @@ public sealed class Host : IDisposable
     /// 7. fixed physics steps (50 Hz of scaled time, at most <see cref="MaxPhysicsStepsPerFrame"/>), each with
     ///    the physics-step calls, the solver and the trigger enter/stay/exit calls;
     /// 8. deferred destroys, then the activation of a scene that finished loading;
-    /// 9. render, when a renderer is attached.
+    /// 9. interface layout (the draw list as this frame left it), then render, when a renderer is attached.
     /// </summary>
     public void Step(float unscaledDelta)
     {
@@ -85,6 +85,7 @@ public sealed class Host : IDisposable
 
         world.FlushDestroys();
         world.Scenes.Tick();
+        world.Ui.UpdateLayout();
         Renderer?.Render(world);
     }
 

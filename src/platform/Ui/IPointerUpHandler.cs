@@ -1,0 +1,7 @@
+namespace CoinLine.Platform.Ui;
+
+/// <summary>Told when the pointer that went down on this object comes up, wherever it is then.</summary>
+public interface IPointerUpHandler
+{
+    void OnPointerUp(UiPointerEvent e);
+}

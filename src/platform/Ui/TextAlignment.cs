@@ -1,0 +1,15 @@
+namespace CoinLine.Platform.Ui;
+
+/// <summary>Where text sits in its rectangle: horizontal left/centre/right × vertical top/middle/bottom.</summary>
+public enum TextAlignment
+{
+    TopLeft = 0,
+    TopCenter = 1,
+    TopRight = 2,
+    MiddleLeft = 3,
+    MiddleCenter = 4,
+    MiddleRight = 5,
+    BottomLeft = 6,
+    BottomCenter = 7,
+    BottomRight = 8,
+}
