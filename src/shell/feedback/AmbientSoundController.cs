@@ -20,7 +20,7 @@ public sealed class AmbientSoundController : Component
 
     public bool IsPlaying => audioSource is not null && FeedbackServices.Audio(World).IsLoopPlaying(audioSource.Name);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (audioSource is not null)
         {
@@ -39,7 +39,7 @@ public sealed class AmbientSoundController : Component
         SceneChanger.OnGetTopScene += _onGetTopScene;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         SceneChanger.OnGetBottomScene -= _onGetBottomScene;
         SceneChanger.OnGetTopScene -= _onGetTopScene;

@@ -60,7 +60,7 @@ public sealed class CameraControl : Component
     /// <summary>Shows the shop in perspective for 1.5 s, then settles on the shop camera at <paramref name="itemPropertyLast"/>.</summary>
     public TimedSequence CameraChangeControl(int itemPropertyLast) => StartSequence(CameraChange(itemPropertyLast));
 
-    protected internal override void Start()
+    protected override void Start()
     {
         IncreaseCamera();
         _increaseCamera = IncreaseCamera;
@@ -71,7 +71,7 @@ public sealed class CameraControl : Component
         SceneChanger.OnGetTopScene += _onChangeTopScene;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         IncrementalEventController.OnExpandPlatform -= _increaseCamera;
         SceneChanger.OnGetBottomScene -= _onChangeBottomScene;

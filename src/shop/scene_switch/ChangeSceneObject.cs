@@ -31,7 +31,7 @@ public class ChangeSceneObject : Component
         }
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         SetItemsActive(IsTop);
         _onGetTopScene = OnGetTopScene;
@@ -39,7 +39,7 @@ public class ChangeSceneObject : Component
         Follow(_onGetTopScene, _onGetBottomScene, subscribe: true);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_onGetTopScene is not null && _onGetBottomScene is not null)
         {

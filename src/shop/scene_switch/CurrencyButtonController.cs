@@ -30,11 +30,11 @@ public sealed class CurrencyButtonController : Component
 
     public void OnSceneChange() => Transform.LocalPosition = Transform.LocalPosition with { X = clampArea.Y };
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _onSceneChange = OnSceneChange;
         SceneChanger.OnGetBottomScene += _onSceneChange;
     }
 
-    protected internal override void OnDestroy() => SceneChanger.OnGetBottomScene -= _onSceneChange;
+    protected override void OnDestroy() => SceneChanger.OnGetBottomScene -= _onSceneChange;
 }
