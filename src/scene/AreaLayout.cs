@@ -28,17 +28,35 @@ public static class AreaLayout
     /// <summary>Centre of the shop's floor.</summary>
     public static readonly Vector3 ShopOrigin = new(0f, -30f, 0f);
 
-    public static readonly Vector3 ShopCameraOffset = new(0f, 2.6f, 11f);
+    public static readonly Vector3 ShopCameraOffset = new(0f, 3.6f, 14f);
 
-    public static readonly Vector3 ShopCameraTargetOffset = new(0f, 1.4f, 0f);
+    public static readonly Vector3 ShopCameraTargetOffset = new(0f, 2.0f, 0f);
 
     public static readonly Vector3 ShopPerspectiveCameraOffset = new(-5f, 5f, 10f);
 
     /// <summary>The glide between the areas, in real seconds.</summary>
     public const float AreaBlendSeconds = 1.2f;
 
-    public static readonly Vector3 ShopFloorSize = new(12f, 0.2f, 8f);
-    public static readonly Vector3 ShopWallSize = new(12f, 7f, 0.2f);
+    public static readonly Vector3 ShopFloorSize = new(14f, 0.2f, 20f);
+
+    /// <summary>Depth of the back wall, behind the counter.</summary>
+    public const float ShopWallZ = -4f;
+    public static readonly Vector3 ShopWallSize = new(14f, 8f, 0.2f);
+    public static readonly Vector3 ShopShelfSize = new(3.4f, 0.12f, 0.6f);
+    public static readonly float[] ShopShelfHeights = [2.1f, 3.2f];
+    public const float ShopShelfX = 3.6f;
+    public static readonly Color ShopShelfColor = Color.FromHex("#C89B6D");
+
+    /// <summary>Coin stacks on the shelves, in the coins' body and rim colours (copper, silver, brass, gold, emerald, sapphire).</summary>
+    public static readonly (Color Body, Color Rim)[] ShelfCoinColors =
+    [
+        (Color.FromHex("#B87333"), Color.FromHex("#7A4A1E")),
+        (Color.FromHex("#C8CCD4"), Color.FromHex("#8A8F99")),
+        (Color.FromHex("#D4AF37"), Color.FromHex("#8C6D1F")),
+        (Color.FromHex("#FFD23F"), Color.FromHex("#C79A00")),
+        (Color.FromHex("#2FBF71"), Color.FromHex("#1B7A47")),
+        (Color.FromHex("#2F80ED"), Color.FromHex("#1A4E94")),
+    ];
     public static readonly Vector3 ShopCounterSize = new(5f, 1.1f, 1.2f);
     public static readonly Vector3 ShopCounterTopSize = new(5.3f, 0.12f, 1.4f);
     public static readonly Vector3 ShopRegisterSize = new(1.1f, 0.6f, 0.7f);

@@ -53,10 +53,12 @@ internal static class AreaSwitchBuilder
     {
         var stage = world.CreateObject(ShopStageName);
         stage.Transform.Position = AreaLayout.ShopOrigin;
-        Block(world, stage.Transform, "Shop Floor", new Vector3(0f, -AreaLayout.ShopFloorSize.Y * 0.5f, 0f), AreaLayout.ShopFloorSize,
-            AreaLayout.ShopFloorColor, AreaLayout.ShopFloorRimColor);
-        Block(world, stage.Transform, "Shop Wall", new Vector3(0f, AreaLayout.ShopWallSize.Y * 0.5f, -AreaLayout.ShopFloorSize.Z * 0.5f),
-            AreaLayout.ShopWallSize, AreaLayout.ShopWallColor, null);
+        var wallZ = AreaLayout.ShopWallZ;
+        Block(world, stage.Transform, "Shop Floor", new Vector3(0f, -AreaLayout.ShopFloorSize.Y * 0.5f, wallZ + AreaLayout.ShopFloorSize.Z * 0.5f),
+            AreaLayout.ShopFloorSize, AreaLayout.ShopFloorColor, AreaLayout.ShopFloorRimColor);
+        Block(world, stage.Transform, "Shop Wall", new Vector3(0f, AreaLayout.ShopWallSize.Y * 0.5f, wallZ), AreaLayout.ShopWallSize,
+            AreaLayout.ShopWallColor, null);
+        BuildShelves(world, stage.Transform, wallZ);
         Block(world, stage.Transform, "Shop Counter", new Vector3(0f, AreaLayout.ShopCounterSize.Y * 0.5f, 0.6f), AreaLayout.ShopCounterSize,
             AreaLayout.ShopCounterColor, AreaLayout.ShopCounterRimColor);
         Block(world, stage.Transform, "Shop Counter Top", new Vector3(0f, AreaLayout.ShopCounterSize.Y + AreaLayout.ShopCounterTopSize.Y * 0.5f, 0.6f),
@@ -70,12 +72,12 @@ internal static class AreaSwitchBuilder
         for (var i = 0; i < AreaLayout.ShopAwningStripes; i++)
         {
             var colour = i % 2 == 0 ? AreaLayout.ShopAwningColor : AreaLayout.ShopAwningAltColor;
-            Block(world, stage.Transform, "Awning", new Vector3(left + i * stripe.X, AreaLayout.ShopWallSize.Y - 1.6f, -AreaLayout.ShopFloorSize.Z * 0.5f + 0.4f),
+            Block(world, stage.Transform, "Awning", new Vector3(left + i * stripe.X, AreaLayout.ShopWallSize.Y - 2.2f, wallZ + 0.4f),
                 stripe, colour, colour.Scaled(0.75f));
         }
 
         var sign = world.CreateObject("Shop Sign", stage.Transform);
-        sign.Transform.LocalPosition = new Vector3(0f, AreaLayout.ShopWallSize.Y - 2.7f, -AreaLayout.ShopFloorSize.Z * 0.5f + 0.3f);
+        sign.Transform.LocalPosition = new Vector3(0f, AreaLayout.ShopWallSize.Y - 3.4f, wallZ + 0.3f);
         var text = sign.AddComponent<WorldLabel>();
         text.Text = "SHOP";
         text.Height = 0.9f;
@@ -94,6 +96,32 @@ internal static class AreaSwitchBuilder
         var shopOnly = world.CreateObject("Shop Row Zone").AddComponent<ChangeSceneObject>();
         shopOnly.IsTop = false;
         shopOnly.ChangeActiveItems.Add(zone.SceneObject);
+    }
+
+    private static void BuildShelves(World world, Transform stage, float wallZ)
+    {
+        var z = wallZ + AreaLayout.ShopShelfSize.Z * 0.5f + 0.1f;
+        var stack = 0;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            foreach (var height in AreaLayout.ShopShelfHeights)
+            {
+                var x = side * AreaLayout.ShopShelfX;
+                Block(world, stage, "Shelf", new Vector3(x, height, z), AreaLayout.ShopShelfSize, AreaLayout.ShopShelfColor, AreaLayout.ShopCounterRimColor);
+                for (var i = -1; i <= 1; i++)
+                {
+                    var (body, rim) = AreaLayout.ShelfCoinColors[stack++ % AreaLayout.ShelfCoinColors.Length];
+                    var coins = world.CreateObject("Shelf Coins", stage);
+                    var tall = 0.25f + 0.12f * ((stack * 7) % 4);
+                    coins.Transform.LocalPosition = new Vector3(x + i * 1.05f, height + 0.06f + tall * 0.5f, z);
+                    coins.Transform.LocalScale = new Vector3(0.7f, tall, 0.7f);
+                    var mesh = coins.AddComponent<MeshRenderer>();
+                    mesh.Primitive = Primitive.Cylinder;
+                    mesh.Color = body;
+                    mesh.RimColor = rim;
+                }
+            }
+        }
     }
 
     private static void Block(World world, Transform parent, string name, Vector3 position, Vector3 size, Color color, Color? rim)
