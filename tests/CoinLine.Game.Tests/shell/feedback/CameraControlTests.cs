@@ -48,6 +48,23 @@ public sealed class CameraControlTests
     }
 
     [Fact]
+    public void The_perspective_sequence_shows_the_shop_for_a_moment_then_settles_on_the_shop_camera()
+    {
+        using var rig = new FeedbackRig();
+        var control = rig.Host.World.CreateObject("CameraControl").AddComponent<CameraControl>();
+        control.bottomCamera = Virtual(rig, "shop", CameraControl.BottomHiddenPriority, -20f);
+        control.bottomPerspectiveCamera = Virtual(rig, "perspective", 1, -18f);
+        rig.Host.Step();
+
+        control.CameraChangeControl(40);
+        Assert.Equal(90, control.bottomPerspectiveCamera.Priority);
+        rig.Host.RunSeconds(1.4f);
+        Assert.Equal(90, control.bottomPerspectiveCamera.Priority);
+        rig.Host.RunSeconds(0.2f);
+        Assert.Equal((1, 40), (control.bottomPerspectiveCamera.Priority, control.bottomCamera.Priority));
+    }
+
+    [Fact]
     public void The_shop_ambience_plays_only_while_the_shop_is_shown()
     {
         using var rig = new FeedbackRig();
