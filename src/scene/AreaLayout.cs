@@ -9,21 +9,24 @@ namespace CoinLine.SceneContent;
 /// </summary>
 public static class AreaLayout
 {
+    /// <summary>How far each platform expansion moves the coin line's camera back (and a little up).</summary>
+    public static readonly Vector3 CoinLineCameraPullBack = new(0f, 0.45f, 2.4f);
+
     /// <summary>The coin line's cameras, nearest first: each platform expansion makes the next one live, further back.</summary>
     public static readonly Vector3[] CoinLineCameraPositions =
     [
-        new(0f, 4.6f, 11.5f),
-        new(0f, 5.0f, 13.6f),
-        new(0f, 5.4f, 15.8f),
-        new(0f, 5.8f, 18.0f),
+        SceneLayout.CameraPosition,
+        SceneLayout.CameraPosition + CoinLineCameraPullBack,
+        SceneLayout.CameraPosition + CoinLineCameraPullBack * 2f,
+        SceneLayout.CameraPosition + CoinLineCameraPullBack * 3f,
     ];
 
-    public static readonly Vector3 CoinLineCameraTarget = new(0f, 2.6f, 0f);
+    public static readonly Vector3 CoinLineCameraTarget = SceneLayout.CameraTarget;
 
     /// <summary>Priority of the coin-line cameras until one is raised.</summary>
     public const int CoinLineCameraRestPriority = 10;
 
-    public const float CameraFieldOfView = 40f;
+    public const float CameraFieldOfView = SceneLayout.CameraFieldOfView;
 
     /// <summary>Centre of the shop's floor.</summary>
     public static readonly Vector3 ShopOrigin = new(0f, -30f, 0f);

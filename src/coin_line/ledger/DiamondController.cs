@@ -2,6 +2,7 @@ using System.Globalization;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Utilities;
 using CoinLine.Persistence;
+using CoinLine.Platform.Core;
 using CoinLine.Platform.Input;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Ui;
@@ -90,7 +91,22 @@ public sealed partial class DiamondController : Singleton<DiamondController>
 
     private static Handlers Signals => Platform.Scene.World.Current.ClassState<Handlers>();
 
-    private IPreferenceStore Preferences => World.Services.Get<IPreferenceStore>();
+    private IPreferenceStore Preferences
+    {
+        get
+        {
+            if (World.Services.TryGet<IPreferenceStore>() is { } store)
+            {
+                return store;
+            }
+
+            // A world without a save still keeps its money for the session.
+            var memory = new MemoryPreferenceStore();
+            World.Services.Register<IPreferenceStore>(memory);
+            World.Log.Write(LogLevel.Warning, "Preferences: no store is registered; the balance is kept in memory only.");
+            return memory;
+        }
+    }
 
     /// <summary>
     /// Changes the balance by <paramref name="changeAmount"/>, doubled when <paramref name="isDouble"/> and an
@@ -149,10 +165,10 @@ public sealed partial class DiamondController : Singleton<DiamondController>
 
     protected override void Start()
     {
+        var preferences = Preferences;
         _diamondAmount = SaveSystem.Instance.GetFloatDegree(DiamondId);
         _onExpandPlatform = OnExpandPlatform;
         IncrementalEventController.OnExpandPlatform += _onExpandPlatform;
-        var preferences = Preferences;
         _totalEarn = preferences.GetInt(TotalEarnKey, 0);
         _totalSpend = preferences.GetInt(TotalSpendKey, 0);
         CalculateTransaction();

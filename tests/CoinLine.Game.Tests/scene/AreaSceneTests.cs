@@ -2,6 +2,7 @@ using System.Numerics;
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation.Utilities;
 using CoinLine.Platform.Audio;
+using CoinLine.Platform.Haptics;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Rendering;
@@ -68,6 +69,40 @@ public sealed class AreaSceneTests
         Assert.True(Sees(host, board));
         Assert.False(FeedbackServices.Audio(host.World).IsLoopPlaying(SoundLibrary.ShopAmbience));
         Assert.Equal(2, audio.Plays.Count(p => p.Clip == SoundLibrary.Click));
+    }
+
+    [Fact]
+    public void The_main_scene_runs_both_areas_without_a_store_or_devices_and_logs_no_error()
+    {
+        using var host = MainSceneHost.Create();
+        host.RunSeconds(1f);
+        SceneChanger.Instance.OnGetBottom();
+        FeedbackManager.Instance.GenerateHaptic(HapticType.MediumImpact);
+        SoundManager.Instance.PinchedSound(SoundLibrary.TapButton);
+        host.RunSeconds(3f);
+        SceneChanger.Instance.OnGetTop();
+        host.RunSeconds(3f);
+
+        var log = (Platform.Core.MemoryLog)host.World.Log;
+        Assert.DoesNotContain(log.Lines, l => l.Level is Platform.Core.LogLevel.Error or Platform.Core.LogLevel.Exception);
+        Assert.Single(log.Lines, l => l.Message.StartsWith("Audio:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Taps_on_the_coin_line_pulse_at_most_every_tenth_of_a_second_and_light_the_screen_edges()
+    {
+        using var host = MainSceneHost.Create();
+        host.RunSeconds(0.5f);
+        var haptics = (RecordingHapticsService)FeedbackServices.Haptics(host.World);
+        host.Tap(new Vector2(270f, 500f));
+        var glow = host.World.Objects.First(o => o.Name == FeedbackBuilder.HapticCanvasName).GetComponent<HapticPulseIndicator>()!;
+        Assert.True(glow.Strength > 0f);
+        host.Tap(new Vector2(270f, 500f));
+        host.Step(6);
+        host.Tap(new Vector2(270f, 500f));
+
+        Assert.Equal(2, haptics.PulseCount);
+        Assert.All(haptics.RecentPulses, p => Assert.Equal(HapticKind.MediumImpact, p.Kind));
     }
 
     [Fact]
