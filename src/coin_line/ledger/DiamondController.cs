@@ -1,4 +1,5 @@
 using System.Globalization;
+using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Utilities;
 using CoinLine.Persistence;
@@ -140,8 +141,8 @@ public sealed partial class DiamondController : Singleton<DiamondController>
 
     public void OnChangeCustomerDiamond() => Signals.CustomerAdded?.Invoke();
 
-    /// <summary>The lottery prize: the largest sum one net collected before it was cut, times the configured multiplier.</summary>
-    public void SetBonusPrice(float lastEarningPrice, float lotteryPriceMultiply) => bonusPrice = lastEarningPrice * lotteryPriceMultiply;
+    /// <summary>Sets the lottery prize: the largest sum one net collected before it was cut, times the configured multiplier.</summary>
+    public void SetBonusPrice(float lastEarningPrice) => bonusPrice = lastEarningPrice * RemoteVariableManager.Instance.lotteryPriceMultiply;
 
     /// <summary>The platform grew: the full-slots doubling ends.</summary>
     public void OnExpandPlatform() => _isAllFilledEarning = false;
