@@ -170,6 +170,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
         _diamondAmount = SaveSystem.Instance.GetFloatDegree(DiamondId);
         _onExpandPlatform = OnExpandPlatform;
         IncrementalEventController.OnExpandPlatform += _onExpandPlatform;
+        FollowLottery(subscribe: true);
         _totalEarn = preferences.GetInt(TotalEarnKey, 0);
         _totalSpend = preferences.GetInt(TotalSpendKey, 0);
         CalculateTransaction();
@@ -196,6 +197,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     protected override void OnDestroy()
     {
         IncrementalEventController.OnExpandPlatform -= _onExpandPlatform;
+        FollowLottery(subscribe: false);
         base.OnDestroy();
     }
 

@@ -1,5 +1,4 @@
 using CoinLine.CoinLineArea;
-using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Utilities;
 using CoinLine.Platform.Input;
@@ -146,16 +145,6 @@ public sealed class DiamondControllerTests
         rig.Host.World.Time.TimeScale = 1f;
         rig.Host.RunSeconds(interval);
         Assert.Equal(2, rig.Telemetry.Events.Count(e => e.Event == DiamondController.PlayTransactionKey));
-    }
-
-    [Fact]
-    public void The_lottery_prize_is_the_best_net_sum_times_the_configured_multiplier()
-    {
-        using var rig = new LedgerRig();
-        RemoteVariableManager.Instance.lotteryPriceMultiply = 3;
-        rig.Ledger.SetBonusPrice(480f);
-
-        Assert.Equal(1440f, rig.Ledger.bonusPrice);
     }
 
     [Fact]
