@@ -26,7 +26,7 @@ internal static class FeedbackBuilder
 
         world.CreateObject("FeedbackManager").AddComponent(new FeedbackManager { dontDestroy = false });
         var ambience = world.CreateObject("Shop Ambience").AddComponent<AmbientSoundController>();
-        ambience.audioSource = SoundLibrary.MakeShopAmbience();
+        ambience.audioSource = SoundLibrary.ShopAmbienceLoop();
 
         BuildHapticGlow(world);
         BuildCameras(world);

@@ -16,8 +16,8 @@ public static class SoundLibrary
     public const string TapButton = "tapbutton";
     public const string ShopAmbience = "shopAmbience";
 
-    /// <summary>The six effects, in the order the sound table lists them.</summary>
-    public static IReadOnlyList<AudioClip> Effects() =>
+    // Making the clips takes tens of milliseconds; they never change, so a process makes them once.
+    private static readonly Lazy<IReadOnlyList<AudioClip>> CachedEffects = new(() =>
     [
         MakeClick(),
         MakeCut(),
@@ -25,7 +25,15 @@ public static class SoundLibrary
         MakeDownCoin(),
         MakePayment(),
         MakeTapButton(),
-    ];
+    ]);
+
+    private static readonly Lazy<AudioClip> CachedAmbience = new(MakeShopAmbience);
+
+    /// <summary>The six effects, in the order the sound table lists them (made once, shared).</summary>
+    public static IReadOnlyList<AudioClip> Effects() => CachedEffects.Value;
+
+    /// <summary>The shop's ambience loop (made once, shared).</summary>
+    public static AudioClip ShopAmbienceLoop() => CachedAmbience.Value;
 
     /// <summary>A soft interface tick: a short falling blip over a breath of noise.</summary>
     public static AudioClip MakeClick() =>
