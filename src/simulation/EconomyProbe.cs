@@ -1,3 +1,4 @@
+using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.Platform.Scene;
 
@@ -14,6 +15,16 @@ public static class EconomyProbe
         ArgumentNullException.ThrowIfNull(world);
         world.MakeCurrent();
         int addCoin = 0, expand = 0, merges = 0;
+        float balance = 0;
+        long earned = 0, spent = 0;
+        if (Singleton<DiamondController>.HasInstance)
+        {
+            var ledger = DiamondController.Instance;
+            balance = ledger.DiamondAmount;
+            earned = ledger.TotalEarn;
+            spent = ledger.TotalSpend;
+        }
+
         if (Singleton<GameManager>.HasInstance)
         {
             var game = GameManager.Instance;
@@ -23,9 +34,9 @@ public static class EconomyProbe
         }
 
         return new EconomySample(
-            Balance: 0,
-            TotalEarned: 0,
-            TotalSpent: 0,
+            Balance: balance,
+            TotalEarned: earned,
+            TotalSpent: spent,
             HighestCoinLevel: 0,
             BoardSize: 0,
             SpeedSteps: 0,

@@ -1,4 +1,5 @@
 using CoinLine.Foundation.Telemetry;
+using CoinLine.Platform.Ads;
 using CoinLine.Platform.Config;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Hosting;
@@ -26,6 +27,8 @@ public sealed class SimulationWorld : IDisposable
         world.Services.Register<ISaveFileStore>(new MemorySaveFileStore());
         world.Services.Register<IRemoteConfig>(new LayeredRemoteConfig(settings.Config));
         TelemetryServices.Register(world.Services, Telemetry);
+        Ads = new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(settings.Ads == SimulationAds.Instant ? AdNetworkMode.Instant : AdNetworkMode.None), Log);
+        world.Services.Register<IAdNetwork>(Ads);
     }
 
     public SimulationSettings Settings { get; }
@@ -37,6 +40,8 @@ public sealed class SimulationWorld : IDisposable
     public SimulationLog Log { get; }
 
     public CountingTelemetrySink Telemetry { get; }
+
+    public SimulatedAdNetwork Ads { get; }
 
     /// <summary>Builds the world and starts the game's boot (splash, then the main scene).</summary>
     public static SimulationWorld Create(SimulationSettings settings)

@@ -40,6 +40,7 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
     private bool _isSpeedBoost;
     private int _secondaryTimeFactor = 1;
     private Action? _onIncreaseSpeed;
+    private Action? _endPauseNow;
 
     /// <summary>Raised when the knife turns at the top.</summary>
     public static event Action? OnStartDownMove
@@ -207,14 +208,14 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
         }
     }
 
-    private void StartPause() => StartSequence(Pause());
-
-    private IEnumerator<Wait> Pause()
+    // A delayed call with a kept delegate, not a timed sequence: the pause at every end of the sweep allocates nothing.
+    private void StartPause()
     {
         _timeFactor = 0f;
-        yield return Wait.Seconds(EndPause);
-        _timeFactor = 1f;
+        Invoke(nameof(EndPauseNow), _endPauseNow ??= EndPauseNow, EndPause);
     }
+
+    private void EndPauseNow() => _timeFactor = 1f;
 
     /// <summary>The tap's haptic pulse; filled in where haptics live.</summary>
     partial void OnTapReleased();

@@ -19,6 +19,9 @@ public sealed class Scheduler
     private readonly List<DelayedCall> _calls = [];
     private readonly List<DelayedCall> _due = [];
     private readonly List<TimedSequence> _sequences = [];
+
+    // Finished calls are reused, so a game that keeps scheduling allocates nothing in steady state.
+    private readonly Stack<DelayedCall> _free = [];
     private long _nextSequenceNumber;
 
     internal Scheduler(World world) => _world = world;
@@ -53,16 +56,31 @@ public sealed class Scheduler
 
         var time = _world.Time;
         var now = realTime ? time.RealTimeAsDouble : time.TimeAsDouble;
-        _calls.Add(new DelayedCall
+        var call = _free.Count > 0 ? _free.Pop() : new DelayedCall();
+        call.Owner = owner;
+        call.Name = name;
+        call.Action = action;
+        call.Due = now + Math.Max(0f, delay);
+        call.RealTime = realTime;
+        call.RepeatInterval = repeatInterval;
+        call.Sequence = _nextSequenceNumber++;
+        call.Cancelled = false;
+        call.Pending = true;
+        _calls.Add(call);
+    }
+
+    // A call goes back to the pool only once neither list holds it.
+    private void Release(DelayedCall call)
+    {
+        if (call.Pending || call.InDue)
         {
-            Owner = owner,
-            Name = name,
-            Action = action,
-            Due = now + Math.Max(0f, delay),
-            RealTime = realTime,
-            RepeatInterval = repeatInterval,
-            Sequence = _nextSequenceNumber++,
-        });
+            return;
+        }
+
+        call.Owner = null!;
+        call.Action = null!;
+        call.Name = null!;
+        _free.Push(call);
     }
 
     internal void Cancel(Component owner, string name)
@@ -73,7 +91,9 @@ public sealed class Scheduler
             if (call.Owner == owner && call.Name == name)
             {
                 call.Cancelled = true;
+                call.Pending = false;
                 _calls.RemoveAt(i);
+                Release(call);
             }
         }
 
@@ -90,10 +110,13 @@ public sealed class Scheduler
     {
         for (var i = _calls.Count - 1; i >= 0; i--)
         {
-            if (_calls[i].Owner == owner)
+            var call = _calls[i];
+            if (call.Owner == owner)
             {
-                _calls[i].Cancelled = true;
+                call.Cancelled = true;
+                call.Pending = false;
                 _calls.RemoveAt(i);
+                Release(call);
             }
         }
 
@@ -168,6 +191,8 @@ public sealed class Scheduler
             var call = _calls[i];
             if (call.Due <= (call.RealTime ? realNow : scaledNow))
             {
+                call.Pending = false;
+                call.InDue = true;
                 _due.Add(call);
             }
             else
@@ -195,6 +220,7 @@ public sealed class Scheduler
             {
                 call.Due += call.RepeatInterval;
                 call.Sequence = _nextSequenceNumber++;
+                call.Pending = true;
                 _calls.Add(call);
             }
 
@@ -206,6 +232,13 @@ public sealed class Scheduler
             {
                 _world.Log.Write(LogLevel.Exception, $"{call.Owner}.{call.Name}: {e}");
             }
+        }
+
+        for (var i = 0; i < _due.Count; i++)
+        {
+            var call = _due[i];
+            call.InDue = false;
+            Release(call);
         }
 
         _due.Clear();
@@ -270,13 +303,19 @@ public sealed class Scheduler
 
     private sealed class DelayedCall
     {
-        public required Component Owner;
-        public required string Name;
-        public required Action Action;
+        public Component Owner = null!;
+        public string Name = null!;
+        public Action Action = null!;
         public double Due;
         public bool RealTime;
         public float RepeatInterval;
         public long Sequence;
         public bool Cancelled;
+
+        /// <summary>In the pending list.</summary>
+        public bool Pending;
+
+        /// <summary>In this frame's due list.</summary>
+        public bool InDue;
     }
 }

@@ -1,0 +1,12 @@
+using CoinLine.Simulation;
+
+namespace CoinLine.Desktop.Benchmarks;
+
+/// <summary>Everything one <c>coinline bench</c> measured.</summary>
+public sealed record BenchReport(
+    int WarmUpFrames,
+    int Frames,
+    IReadOnlyList<FrameMeasurement> Scenarios,
+    IReadOnlyList<BenchScenario> Unavailable,
+    long SimulateFrames,
+    double SimulateFramesPerSecond);

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using CoinLine.Simulation;
+
+namespace CoinLine.Desktop.Benchmarks;
+
+/// <summary>Measures every scenario in turn on the calling thread, then how many frames a second a simulated run steps.</summary>
+public static class BenchRunner
+{
+    public static BenchReport Run(int warmUpFrames, int frames, IReadOnlyList<BenchScenario>? scenarios = null)
+    {
+        scenarios ??= BenchScenarios.All;
+        var measured = new List<FrameMeasurement>();
+        var unavailable = new List<BenchScenario>();
+        foreach (var scenario in scenarios)
+        {
+            if (scenario.Unavailable is not null)
+            {
+                unavailable.Add(scenario);
+                continue;
+            }
+
+            using var simulation = scenario.Prepare()
+                ?? throw new InvalidOperationException($"The {scenario.Name} scenario could not be set up.");
+            measured.Add(FrameSampler.Measure(scenario.Name, scenario.Description, simulation.Host, warmUpFrames, frames));
+        }
+
+        var simulateFrames = Math.Max(SimulationSettings.FramesPerMinute, (long)warmUpFrames + frames);
+        var run = new SimulationRun(new SimulationSettings { Seed = 1, Frames = simulateFrames, Ads = SimulationAds.Instant });
+        var clock = Stopwatch.StartNew();
+        run.Run();
+        var seconds = clock.Elapsed.TotalSeconds;
+        return new BenchReport(warmUpFrames, frames, measured, unavailable, simulateFrames, simulateFrames / Math.Max(seconds, 1e-9));
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using CoinLine.Platform.Hosting;
+
+namespace CoinLine.Desktop.Benchmarks;
+
+/// <summary>
+/// Times single frames of a headless host on the calling thread: warm-up frames first (first-use caches,
+/// pools filling, the scene settling), then each measured frame timed on its own. The loop itself
+/// allocates nothing, so what the allocation counter shows is the game's.
+/// </summary>
+public static class FrameSampler
+{
+    public static FrameMeasurement Measure(string name, string description, HeadlessHost host, int warmUpFrames, int frames)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Step(warmUpFrames);
+        var ticks = new long[frames];
+        var gen0 = GC.CollectionCount(0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            ticks[i] = Stopwatch.GetTimestamp() - start;
+            var d = GC.GetAllocatedBytesForCurrentThread() - a0;
+            if (d > 0 && Environment.GetEnvironmentVariable("BENCH_TRACE") is not null) Console.Error.WriteLine($"TRACE {name} frame {i} +{d}");
+        }
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        gen0 = GC.CollectionCount(0) - gen0;
+        return new FrameMeasurement(name, description, warmUpFrames, frames,
+            Mean(ticks), Percentile(ticks, 0.99), Percentile(ticks, 1.0), allocated, gen0);
+    }
+
+    private static double Microseconds(double ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
+
+    private static double Mean(long[] ticks)
+    {
+        if (ticks.Length == 0)
+        {
+            return 0;
+        }
+
+        double sum = 0;
+        foreach (var t in ticks)
+        {
+            sum += t;
+        }
+
+        return Microseconds(sum / ticks.Length);
+    }
+
+    private static double Percentile(long[] ticks, double share)
+    {
+        if (ticks.Length == 0)
+        {
+            return 0;
+        }
+
+        var sorted = (long[])ticks.Clone();
+        Array.Sort(sorted);
+        var index = (int)Math.Ceiling(share * sorted.Length) - 1;
+        return Microseconds(sorted[Math.Clamp(index, 0, sorted.Length - 1)]);
+    }
+}

@@ -1,0 +1,89 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text;
+using CoinLine.Desktop.Benchmarks;
+using CoinLine.Desktop.Cli;
+using Spectre.Console;
+
+namespace CoinLine.Desktop.Commands;
+
+/// <summary>
+/// <c>coinline bench</c>: headless scenarios, each warmed up and then measured frame by frame: mean and 99th
+/// percentile update time, bytes allocated and gen-0 collections; also the frames a second simulate steps.
+/// </summary>
+public sealed class BenchCommand : IDesktopCommand
+{
+    public const int DefaultWarmUpFrames = 600;
+    public const int DefaultFrames = 3000;
+
+    public Command Create(CommonOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var json = new Option<bool>("--json") { Description = "Print one JSON object on standard output and nothing else" };
+        var frames = NumberOptions.WholeNumber("--frames", $"Measured frames per scenario (default {DefaultFrames})", minimum: 1);
+        var warmUp = NumberOptions.WholeNumber("--warmup", $"Frames run before measuring (default {DefaultWarmUpFrames})", minimum: 0);
+        var command = new Command("bench", "Measure frame time and allocations of headless scenarios");
+        command.Options.Add(json);
+        command.Options.Add(frames);
+        command.Options.Add(warmUp);
+        command.SetAction(parse => Run(
+            parse.GetValue(warmUp) ?? DefaultWarmUpFrames,
+            parse.GetValue(frames) ?? DefaultFrames,
+            parse.GetValue(json),
+            options.Environment));
+        return command;
+    }
+
+    public static int Run(int warmUpFrames, int frames, bool asJson, DesktopEnvironment environment)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        BenchReport report;
+        try
+        {
+            report = BenchRunner.Run(warmUpFrames, frames);
+        }
+        catch (InvalidOperationException e)
+        {
+            environment.Error.WriteLine($"coinline: bench failed: {e.Message}");
+            return CoinLineCommandLine.Failure;
+        }
+
+        if (asJson)
+        {
+            using var buffer = new MemoryStream();
+            BenchJson.Write(buffer, report);
+            environment.Output.Write(Encoding.UTF8.GetString(buffer.ToArray()));
+            environment.Output.Flush();
+            return CoinLineCommandLine.Ok;
+        }
+
+        WriteTable(report, environment.Output);
+        return CoinLineCommandLine.Ok;
+    }
+
+    private static void WriteTable(BenchReport report, TextWriter output)
+    {
+        var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(output) });
+        var table = new Table().AddColumns("scenario", "mean µs", "p99 µs", "bytes/frame", "gen0/1000 frames");
+        foreach (var m in report.Scenarios)
+        {
+            table.AddRow(
+                m.Name,
+                Number(m.MeanMicroseconds, "0.0"),
+                Number(m.P99Microseconds, "0.0"),
+                Number(m.BytesPerFrame, "0.##"),
+                Number(m.Gen0PerThousandFrames, "0.###"));
+        }
+
+        console.Write(table);
+        foreach (var s in report.Unavailable)
+        {
+            output.WriteLine($"{s.Name}: not measured, {s.Unavailable}");
+        }
+
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench: {report.Frames} frames per scenario after {report.WarmUpFrames} warm-up frames; simulate steps {report.SimulateFramesPerSecond:N0} frames per wall second"));
+    }
+
+    private static string Number(double value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
+}
