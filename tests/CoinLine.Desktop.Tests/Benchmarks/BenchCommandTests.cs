@@ -1,0 +1,42 @@
+using System.Text.Json;
+using CoinLine.Desktop.Benchmarks;
+using CoinLine.Desktop.Cli;
+
+namespace CoinLine.Desktop.Tests.Benchmarks;
+
+public sealed class BenchCommandTests
+{
+    [Fact]
+    public void Json_output_is_one_object_with_every_scenario_measured_or_explained()
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var environment = new DesktopEnvironment(_ => null, "/home/player", output, error);
+
+        var code = CoinLineCommandLine.Run(["bench", "--json", "--warmup", "5", "--frames", "20"], environment, (_, _) => 99);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error.ToString());
+        using var report = JsonDocument.Parse(output.ToString());
+        var root = report.RootElement;
+        Assert.Equal(20, root.GetProperty("frames").GetInt32());
+        var names = new List<string>();
+        foreach (var scenario in root.GetProperty("scenarios").EnumerateArray())
+        {
+            names.Add(scenario.GetProperty("name").GetString()!);
+            foreach (var figure in new[] { "meanMicroseconds", "p99Microseconds", "bytesPerFrame", "gen0PerThousandFrames" })
+            {
+                Assert.True(scenario.GetProperty(figure).GetDouble() >= 0, figure);
+            }
+        }
+
+        foreach (var scenario in root.GetProperty("unavailable").EnumerateArray())
+        {
+            names.Add(scenario.GetProperty("name").GetString()!);
+            Assert.False(string.IsNullOrEmpty(scenario.GetProperty("reason").GetString()));
+        }
+
+        Assert.Equal(BenchScenarios.All.Select(s => s.Name).Order(StringComparer.Ordinal), names.Order(StringComparer.Ordinal));
+        Assert.True(root.GetProperty("simulate").GetProperty("framesPerWallSecond").GetDouble() > 0);
+    }
+}

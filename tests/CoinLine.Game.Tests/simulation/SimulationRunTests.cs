@@ -1,0 +1,59 @@
+using CoinLine.Simulation;
+
+namespace CoinLine.Game.Tests.Simulation;
+
+public sealed class SimulationRunTests
+{
+    private static SimulationSettings Minutes(int minutes, int seed) => new()
+    {
+        Seed = seed,
+        Frames = minutes * SimulationSettings.FramesPerMinute,
+        Ads = SimulationAds.Instant,
+    };
+
+    [Fact]
+    public void A_seeded_run_repeats_exactly_on_another_thread()
+    {
+        var settings = Minutes(3, seed: 7);
+
+        var first = new SimulationRun(settings).Run();
+        SimulationResult? second = null;
+        var thread = new Thread(() => second = new SimulationRun(settings).Run());
+        thread.Start();
+        thread.Join();
+
+        Assert.NotNull(second);
+        Assert.Equal(first.Timeline, second.Timeline);
+        Assert.Equal(first.Final, second.Final);
+        Assert.Equal(first.TelemetryEvents, second.TelemetryEvents);
+        foreach (var kind in Enum.GetValues<MilestoneKind>())
+        {
+            Assert.Equal(first.Milestones.Of(kind), second.Milestones.Of(kind));
+        }
+    }
+
+    [Fact]
+    public void The_timeline_has_a_row_per_game_minute_from_minute_0_and_the_game_really_ran()
+    {
+        var result = new SimulationRun(Minutes(2, seed: 3)).Run();
+
+        Assert.Equal([0, 1, 2], result.Timeline.Select(r => r.Minute));
+        Assert.Equal(default, result.Timeline[0].Sample);
+        Assert.Equal(2 * SimulationSettings.FramesPerMinute, result.Frames);
+        Assert.True(result.TelemetryEvents > 0, "the booted game sends its start-up events");
+        Assert.Equal(0, result.Errors);
+    }
+
+    [Fact]
+    public void Milestones_record_every_level_up_to_a_jump_at_the_frame_it_was_seen()
+    {
+        var milestones = new Milestones();
+        milestones.Observe(new EconomySample { HighestCoinLevel = 1 }, 60);
+        milestones.Observe(new EconomySample { HighestCoinLevel = 3, SpeedSteps = 1 }, 120);
+        milestones.Observe(new EconomySample { HighestCoinLevel = 2, SpeedSteps = 1 }, 180);
+
+        Assert.Equal(new Dictionary<int, long> { [1] = 60, [2] = 120, [3] = 120 }, milestones.Of(MilestoneKind.CoinLevel));
+        Assert.Equal(new Dictionary<int, long> { [1] = 120 }, milestones.Of(MilestoneKind.SpeedStep));
+        Assert.Empty(milestones.Of(MilestoneKind.Expansion));
+    }
+}
