@@ -3,7 +3,7 @@ using CoinLine.Platform.Scene;
 namespace CoinLine.CoinLineArea;
 
 /// <summary>
-/// The coin line's calls into managers of other areas (ledger, save files, board, merge machine, timers,
+/// The coin line's calls into managers of other areas (ledger, board, merge machine, timers,
 /// pop-ups, sound) while those managers are still being built; each link does nothing until it is set.
 /// One set per world, so every test starts clean.
 /// </summary>
@@ -11,18 +11,6 @@ public sealed class CoinLineLinks
 {
     /// <summary>Money ledger: change the balance (amount, subject to income doubling).</summary>
     public Action<float, bool>? ChangeDiamondAmount;
-
-    /// <summary>Default save file: read a float (0 when missing).</summary>
-    public Func<string, float>? GetFloat;
-
-    /// <summary>Default save file: write a float.</summary>
-    public Action<string, float>? SetFloat;
-
-    /// <summary>Preference store: read an int (0 when missing).</summary>
-    public Func<string, int>? GetUnitDegree;
-
-    /// <summary>Preference store: write an int and flush.</summary>
-    public Action<string, int>? SetUnitDegree;
 
     /// <summary>Board: the highest coin level reached.</summary>
     public Func<int>? MaxIndex;

@@ -1,4 +1,5 @@
-using System.Globalization;
+using CoinLine.Persistence;
+using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Timing;
 
@@ -11,7 +12,7 @@ namespace CoinLine.CoinLineArea;
 public sealed class PipeSpawner : Component
 {
     /// <summary>Saved board slots.</summary>
-    public const int SaveSlotCount = 150;
+    public const int SaveSlotCount = SaveKeys.BoardSlots;
 
     private const int MergeCount = 3;
     private const float MergeRevealWait = 1f;
@@ -29,7 +30,7 @@ public sealed class PipeSpawner : Component
     private readonly int[] _levelCounts = new int[LevelSlots];
     private readonly int[] _firstSeen = new int[LevelSlots];
 
-    /// <summary>The preference key of saved board slot <paramref name="slot"/>.</summary>
+    /// <summary>The save id of board slot <paramref name="slot"/>.</summary>
     public static string SlotKey(int slot) => SlotKeys[slot];
 
     /// <summary>Creates a pipe of <paramref name="spawnIndex"/> and kind, fills it and appends it to the board list.</summary>
@@ -146,24 +147,24 @@ public sealed class PipeSpawner : Component
             return;
         }
 
-        var write = CoinLineLinks.Of(World).SetUnitDegree;
-        if (write is null)
+        if (World.Services.TryGet<IPreferenceStore>() is null)
         {
             return;
         }
 
+        var save = SaveSystem.Instance;
         var slot = 0;
         foreach (var pipe in addedPipes)
         {
             if (pipe.coinType == CoinType.Normal && slot < SaveSlotCount)
             {
-                write(SlotKeys[slot++], pipe.coinIndex + 1);
+                save.SetUnitDegree(SlotKeys[slot++], pipe.coinIndex + 1);
             }
         }
 
         while (slot < SaveSlotCount)
         {
-            write(SlotKeys[slot++], 0);
+            save.SetUnitDegree(SlotKeys[slot++], 0);
         }
     }
 
@@ -171,15 +172,15 @@ public sealed class PipeSpawner : Component
     public List<int> GetAllSaveItems()
     {
         var result = new List<int>();
-        var read = CoinLineLinks.Of(World).GetUnitDegree;
-        if (read is null)
+        if (World.Services.TryGet<IPreferenceStore>() is null)
         {
             return result;
         }
 
+        var save = SaveSystem.Instance;
         for (var slot = 0; slot < SaveSlotCount; slot++)
         {
-            var value = read(SlotKeys[slot]);
+            var value = save.GetUnitDegree(SlotKeys[slot]);
             if (value <= 0)
             {
                 break;
@@ -251,7 +252,7 @@ public sealed class PipeSpawner : Component
         var keys = new string[SaveSlotCount];
         for (var i = 0; i < SaveSlotCount; i++)
         {
-            keys[i] = string.Format(CultureInfo.InvariantCulture, "added items {0}", i);
+            keys[i] = SaveKeys.BoardSlotId(i);
         }
 
         return keys;

@@ -1,3 +1,5 @@
+using CoinLine.Persistence;
+using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Scene;
 
@@ -11,7 +13,7 @@ namespace CoinLine.CoinLineArea;
 /// </summary>
 public sealed partial class RopeController : Component
 {
-    public const string LastTotalAmountKey = "lastTotalAmount";
+    public const string LastTotalAmountKey = SaveKeys.LastTotalAmount;
     public const int LastRopeIndex = 9;
     private const int CoinsPerRopeStep = 15;
     private const int LastRopeCoins = 75;
@@ -101,7 +103,7 @@ public sealed partial class RopeController : Component
 
     protected override void Awake()
     {
-        lastTotalAmount = CoinLineLinks.Of(World).GetFloat?.Invoke(LastTotalAmountKey) ?? 0f;
+        lastTotalAmount = World.Services.TryGet<ISaveFileStore>()?.LoadFloat(LastTotalAmountKey) ?? 0f;
         lastEarningPrice = (int)lastTotalAmount;
     }
 
@@ -155,7 +157,7 @@ public sealed partial class RopeController : Component
             _canCalculate = false;
             StartSequence(CutRope());
             lastTotalAmount = MathF.Max(_currentAmount, lastTotalAmount);
-            CoinLineLinks.Of(World).SetFloat?.Invoke(LastTotalAmountKey, lastTotalAmount);
+            World.Services.TryGet<ISaveFileStore>()?.SaveFloat(LastTotalAmountKey, lastTotalAmount);
             lastEarningPrice = (int)lastTotalAmount;
             _currentAmount = 0f;
             CoinDownTaker.Find(World)?.SendObjects();

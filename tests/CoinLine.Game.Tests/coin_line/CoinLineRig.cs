@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoinLine.CoinLineArea;
 using CoinLine.Platform.Hosting;
+using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Tweening;
@@ -17,15 +18,18 @@ internal sealed class CoinLineRig : IDisposable
 {
     public const float BoardY = 3.0f;
 
-    public CoinLineRig(bool buildNets = true, bool mergeType = true)
+    public CoinLineRig(bool buildNets = true, bool mergeType = true, float savedLastTotal = 0f)
     {
         Host = new HeadlessHost();
+        if (savedLastTotal != 0f)
+        {
+            SaveFiles.SaveFloat(RopeController.LastTotalAmountKey, savedLastTotal);
+        }
+
         var links = CoinLineLinks.Of(World);
         links.ChangeDiamondAmount = (amount, isDouble) => Payments.Add((amount, isDouble));
-        links.GetFloat = key => Floats.TryGetValue(key, out var v) ? v : 0f;
-        links.SetFloat = (key, value) => Floats[key] = value;
-        links.GetUnitDegree = key => Ints.TryGetValue(key, out var v) ? v : 0;
-        links.SetUnitDegree = (key, value) => Ints[key] = value;
+        World.Services.Register<IPreferenceStore>(Preferences);
+        World.Services.Register<ISaveFileStore>(SaveFiles);
         links.MaxIndex = () => MaxIndex;
         links.ReFillPoints = () => Refills++;
         links.MergeCondition = value => MergeReports.Add(value);
@@ -63,9 +67,12 @@ internal sealed class CoinLineRig : IDisposable
 
     public List<(float Amount, bool IsDouble)> Payments { get; } = [];
 
-    public Dictionary<string, float> Floats { get; } = [];
+    public MemoryPreferenceStore Preferences { get; } = new();
 
-    public Dictionary<string, int> Ints { get; } = [];
+    public MemorySaveFileStore SaveFiles { get; } = new();
+
+    /// <summary>The stored value of board slot <paramref name="slot"/>, or −1 when it was never written.</summary>
+    public int Slot(int slot) => Preferences.GetInt(Persistence.SaveKeys.BoardSlot(slot), -1);
 
     public List<bool> MergeReports { get; } = [];
 

@@ -126,7 +126,7 @@ public sealed class CoinCutTests
         Assert.All(pipe.coinsQue, c => Assert.Equal(CoinType.Normal, c.TypeCoin));
         Assert.All(ads.cutPoints, c => Assert.True(c.Enabled));
         Assert.False(ads.adsItems.ActiveSelf);
-        Assert.Equal(3, rig.Ints[PipeSpawner.SlotKey(0)]);
+        Assert.Equal(3, rig.Slot(0));
 
         SweepThroughRow(rig, new Vector3(0f, CoinLineRig.BoardY + 0.4f, 0.35f));
         Assert.False(pipe.coinsQue.Contains(front));

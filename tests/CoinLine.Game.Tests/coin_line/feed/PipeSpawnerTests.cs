@@ -50,21 +50,21 @@ public sealed class PipeSpawnerTests
         rig.AddPipe(4, CoinType.AdsCoin);
         rig.AddPipe(5);
         rig.Spawner.SaveAllItems(isStart: true);
-        Assert.Empty(rig.Ints);
+        Assert.Empty(rig.Preferences.Values);
 
         rig.Spawner.SaveAllItems(isStart: false);
 
-        Assert.Equal(PipeSpawner.SaveSlotCount, rig.Ints.Count);
-        Assert.Equal(1, rig.Ints["added items 0"]);
-        Assert.Equal(3, rig.Ints["added items 1"]);
-        Assert.Equal(6, rig.Ints["added items 2"]);
+        Assert.Equal(PipeSpawner.SaveSlotCount, rig.Preferences.Values.Count);
+        Assert.Equal(1, rig.Preferences.GetInt("added items 0unit"));
+        Assert.Equal(3, rig.Slot(1));
+        Assert.Equal(6, rig.Slot(2));
         for (var slot = 3; slot < PipeSpawner.SaveSlotCount; slot++)
         {
-            Assert.Equal(0, rig.Ints[PipeSpawner.SlotKey(slot)]);
+            Assert.Equal(0, rig.Slot(slot));
         }
 
         Assert.Equal([1, 3, 6], rig.Spawner.GetAllSaveItems());
-        rig.Ints["added items 1"] = 0;
+        rig.Preferences.SetInt("added items 1unit", 0);
         Assert.Equal([1], rig.Spawner.GetAllSaveItems());
     }
 
