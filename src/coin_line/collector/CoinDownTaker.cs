@@ -98,7 +98,16 @@ public sealed class CoinDownTaker : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var coin = other.SceneObject.GetComponentInParent<CoinWrapper>();
-        if (coin is null || !coin.isDowned || coin.isTakeDown)
+        if (coin is not null)
+        {
+            Take(coin);
+        }
+    }
+
+    /// <summary>A coin fell in: a landed coin not yet taken is counted (normal coins only) and carried away.</summary>
+    internal void Take(CoinWrapper coin)
+    {
+        if (!coin.isDowned || coin.isTakeDown)
         {
             return;
         }

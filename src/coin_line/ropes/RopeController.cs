@@ -125,7 +125,16 @@ public sealed partial class RopeController : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var coin = other.SceneObject.GetComponentInParent<CoinWrapper>();
-        if (coin is null || coin.isDowned)
+        if (coin is not null)
+        {
+            Catch(coin);
+        }
+    }
+
+    /// <summary>A coin reached the net: paid once, marked landed, counted.</summary>
+    internal void Catch(CoinWrapper coin)
+    {
+        if (coin.isDowned)
         {
             return;
         }

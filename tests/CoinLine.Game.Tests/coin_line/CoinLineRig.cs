@@ -135,5 +135,31 @@ internal sealed class CoinLineRig : IDisposable
         return coin;
     }
 
+    /// <summary>A coin of a level far from every trigger, for handing to the net or the collector directly.</summary>
+    public CoinWrapper LooseCoin(int level, CoinType type = CoinType.Normal, bool downed = false)
+    {
+        var holder = World.CreateObject("Loose");
+        holder.Transform.Position = new Vector3(100f, 100f, 0f);
+        var coin = CoinPool.Of(World).Pop(World, CoinTemplates.Coin, holder.Transform);
+        coin.OpenRelatedCoinType(level, type);
+        coin.isDowned = downed;
+        return coin;
+    }
+
+    /// <summary>Hands loose coins to the net until it starts a cut; the number of coins it took.</summary>
+    public int CatchUntilCut(int level = 0, int limit = 1000)
+    {
+        for (var n = 1; n <= limit; n++)
+        {
+            Nets!.Catch(LooseCoin(level));
+            if (!Nets.CanCalculate)
+            {
+                return n;
+            }
+        }
+
+        return -1;
+    }
+
     public void Dispose() => Host.Dispose();
 }
