@@ -43,10 +43,20 @@ public sealed class CoinPart : Component
         }
     }
 
+    internal void SetVolumeEnabled(bool enabled)
+    {
+        var volume = SceneObject.GetComponent<Collider>();
+        if (volume is not null)
+        {
+            volume.Enabled = enabled;
+        }
+    }
+
     internal void ResetForReuse()
     {
         _isTriggered = false;
         SceneObject.Layer = _restLayer;
+        SetVolumeEnabled(true);
     }
 
     private static bool IsKnife(Collider other)

@@ -171,10 +171,15 @@ public sealed partial class CoinWrapper : Component
 
     public bool CheckFirstColumn() => coinColumn is not null && coinColumn.isFirstColumn;
 
-    /// <summary>The pipe drops the coin: it falls with its body, spin-free.</summary>
+    /// <summary>The pipe drops the coin: it falls with its body, spin-free; its cut parts are done with.</summary>
     internal void StartFall()
     {
         isSelected = false;
+        foreach (var part in _parts)
+        {
+            part.SetVolumeEnabled(false);
+        }
+
         if (rigidBody is null)
         {
             return;
@@ -184,6 +189,10 @@ public sealed partial class CoinWrapper : Component
         rigidBody.UseGravity = true;
         rigidBody.FreezeRotation = true;
         rigidBody.Enabled = true;
+        if (bodyCollider is not null)
+        {
+            bodyCollider.Enabled = true;
+        }
     }
 
     protected override void Awake()
@@ -195,7 +204,7 @@ public sealed partial class CoinWrapper : Component
 
     protected override void LateUpdate()
     {
-        if (!isTakeDown)
+        if (!isTakeDown && !Transform.Rotation.IsIdentity)
         {
             Transform.Rotation = Quaternion.Identity;
         }

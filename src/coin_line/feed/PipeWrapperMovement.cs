@@ -23,6 +23,10 @@ public sealed class PipeWrapperMovement : Component
     private const float DropScale = 0.5f;
     private const float DropScaleSeconds = 0.4f;
 
+    // Cut coins lie side by side in the net's depth rather than on top of each other.
+    private const float DropDepthMin = -0.25f;
+    private const float DropDepthMax = 0.35f;
+
     private static readonly Vector3 PipeLocalPosition = new(0f, 0f, 0.2f);
 
     public readonly Queue<CoinWrapper> coinsQue = new();
@@ -89,6 +93,7 @@ public sealed class PipeWrapperMovement : Component
         coin.StartFall();
         coin.Transform.TweenScale(coin.Transform.LocalScale * DropScale, DropScaleSeconds);
         coin.Transform.SetParent(null, worldPositionStays: true);
+        coin.Transform.TweenPositionZ(World.Random.Range(DropDepthMin, DropDepthMax), DropScaleSeconds);
         if (coinType == CoinType.Superior)
         {
             KillParentItem();

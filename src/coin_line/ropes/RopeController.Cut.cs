@@ -34,16 +34,13 @@ public sealed partial class RopeController
         SyncTargets(rope);
     }
 
-    /// <summary>Every sagging point of every other net goes to the height of the current net's first sagging point.</summary>
+    /// <summary>
+    /// Every sagging point of every other net goes back to its rest height, as the current net does after its
+    /// cut, so that the next wider net hangs below the coins of this one when the platform grows.
+    /// </summary>
     public void SetAllPoints()
     {
         var rope = _currentRope;
-        if (rope is null || rope.midPointsList.Count == 0)
-        {
-            return;
-        }
-
-        var height = rope.midPointsList[0].Position.Y;
         foreach (var other in ropesList)
         {
             if (other == rope)
@@ -55,7 +52,7 @@ public sealed partial class RopeController
             {
                 point.KillTweens();
                 var p = point.Position;
-                point.Position = new Vector3(p.X, height, p.Z);
+                point.Position = new Vector3(p.X, RestHeight(other, point), p.Z);
             }
 
             SyncTargets(other);

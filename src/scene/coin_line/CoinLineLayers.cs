@@ -4,8 +4,10 @@ using CoinLine.Platform.Physics;
 namespace CoinLine.SceneContent;
 
 /// <summary>
-/// The coin line's physics layers. Cut parts meet only the knife (default layer); cut coins meet each other,
-/// the nets, the pieces of a cut net and the collector, so that they can neither be hit again nor snag on the board.
+/// The coin line's physics layers. Cut parts meet only the knife (default layer); cut coins meet the nets, the
+/// pieces of a cut net and the collector, so that they can neither be hit again nor snag on the board. Cut coins
+/// pass through each other: they all lie on the net (spread in depth instead of piling up above it), so every
+/// coin lands on the net itself and a full net costs the solver nothing between coins.
 /// </summary>
 public static class CoinLineLayers
 {
@@ -28,7 +30,7 @@ public static class CoinLineLayers
         layers.SetLayerName(RopePiece, "RopePiece");
         layers.SetLayerName(CoinAds, "CoinAds");
         Only(layers, CoinPart, 1 << Default);
-        Only(layers, CutCoin, (1 << CutCoin) | (1 << Rope) | (1 << Collector) | (1 << RopePiece));
+        Only(layers, CutCoin, (1 << Rope) | (1 << Collector) | (1 << RopePiece));
         Only(layers, Rope, 1 << CutCoin);
         Only(layers, Collector, 1 << CutCoin);
         Only(layers, RopePiece, 1 << CutCoin);

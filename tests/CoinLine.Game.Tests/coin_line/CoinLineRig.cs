@@ -131,6 +131,7 @@ internal sealed class CoinLineRig : IDisposable
         coin.Transform.SetParent(null, worldPositionStays: true);
         coin.StartFall();
         coin.Transform.TweenScale(coin.Transform.LocalScale * 0.5f, 0.4f);
+        coin.Transform.TweenPositionZ(World.Random.Range(-0.25f, 0.35f), 0.4f);
         World.DestroyImmediate(holder);
         return coin;
     }
