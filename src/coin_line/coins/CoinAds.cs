@@ -95,6 +95,8 @@ public sealed class CoinAds : Component
         }
     }
 
+    protected override void OnDisable() => _gauge.Kill();
+
     private IEnumerator<Wait> CountDown()
     {
         SetFill(1f);

@@ -36,6 +36,8 @@ public sealed class PipeWrapperMovement : Component
 
     private PipeSpawner? _spawner;
     private CoinWrapper? _last;
+    private Action? _getBack;
+    private Action? _instantiateNextItem;
 
     /// <summary>The spawner whose board list holds this pipe.</summary>
     public PipeSpawner? Spawner
@@ -100,7 +102,7 @@ public sealed class PipeWrapperMovement : Component
             return;
         }
 
-        Invoke(GetBack, SlideDelay);
+        Invoke(nameof(GetBack), _getBack ??= GetBack, SlideDelay);
     }
 
     /// <summary>Slides the queue forward into the front place and schedules the next coin.</summary>
@@ -117,7 +119,7 @@ public sealed class PipeWrapperMovement : Component
             coin.Transform.TweenLocalPositionZ(coin.Transform.LocalPosition.Z + d, SlideSeconds);
         }
 
-        Invoke(InstantiateNextItem, RefillDelay);
+        Invoke(nameof(InstantiateNextItem), _instantiateNextItem ??= InstantiateNextItem, RefillDelay);
     }
 
     /// <summary>Takes this pipe off the board and lets the board close the gap.</summary>
