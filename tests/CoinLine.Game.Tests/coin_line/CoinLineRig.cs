@@ -162,5 +162,13 @@ internal sealed class CoinLineRig : IDisposable
         return -1;
     }
 
+    /// <summary>Every live component of a type in the rig's world.</summary>
+    public List<T> All<T>() where T : class
+    {
+        var list = new List<T>();
+        World.FindObjectsOfType(list);
+        return list;
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -88,27 +88,12 @@ public sealed class CoinLineSceneTests
         var shown = labels.Where(l => l.Visible && l.SceneObject.ActiveInHierarchy).Select(l => l.Text).ToList();
         Assert.Equal(2, shown.Count(t => t == "1¢"));
         Assert.Equal(2, shown.Count(t => t == "$1"));
-        Assert.Contains(rig.World.FindObjectsOfTypeList<RopeStrip>(), s => s.Line.PointCount > 2);
+        Assert.Contains(rig.All<RopeStrip>(), s => s.Line.PointCount > 2);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         rig.Host.Step(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private static int RestingCoins(CoinLineRig rig)
-    {
-        var coins = new List<CoinWrapper>();
-        rig.World.FindObjectsOfType(coins);
-        return coins.Count(c => c.isDowned && !c.isTakeDown);
-    }
-}
-
-internal static class WorldListExtensions
-{
-    public static List<T> FindObjectsOfTypeList<T>(this Platform.Scene.World world) where T : class
-    {
-        var list = new List<T>();
-        world.FindObjectsOfType(list);
-        return list;
-    }
+    private static int RestingCoins(CoinLineRig rig) => rig.All<CoinWrapper>().Count(c => c.isDowned && !c.isTakeDown);
 }
