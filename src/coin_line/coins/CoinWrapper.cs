@@ -124,6 +124,13 @@ public sealed partial class CoinWrapper : Component
         }
 
         SetLayerTree(Transform, CutCoinLayer);
+        if (_pipeWrapper is not null && _pipeWrapper.ReturnFirstItem() == this)
+        {
+            // The cutting hit sparks and ticks too: every cut is felt, not only the hits before it.
+            PlaySpark();
+            CoinLineLinks.Of(World).PlaySound?.Invoke("cut");
+        }
+
         if (_coinType == CoinType.Superior && !_isDeath)
         {
             var links = CoinLineLinks.Of(World);
