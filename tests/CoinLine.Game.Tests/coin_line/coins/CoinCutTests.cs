@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoinLine.CoinLineArea;
 using CoinLine.Platform.Hosting;
+using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
 
@@ -173,8 +174,8 @@ public sealed class CoinCutTests
     [Fact]
     public void EveryLevelHasItsOwnFaceValueAndColoursAndAMergeOfThreePaysMoreThanThree()
     {
-        var looks = SceneContent.CoinLooks.Looks;
-        var values = SceneContent.CoinLooks.Values;
+        var looks = CoinLooks.Looks;
+        var values = CoinLooks.Values;
         Assert.Equal(14, looks.Count);
         Assert.Equal(14, values.Count);
         Assert.Equal(14, looks.Select(l => l.Face).Distinct().Count());
@@ -198,8 +199,8 @@ public sealed class CoinCutTests
         Assert.Equal(5, coin.coinFace!.ShownLevel);
         Assert.Equal("$20", coin.coinFace.faceText!.Text);
         Assert.True(coin.coinFace.faceText.Visible);
-        Assert.Equal(SceneContent.CoinLooks.Looks[5].Body, coin.coinFace.body!.Color);
-        Assert.Equal(SceneContent.CoinLooks.Values[5], coin.CoinValue);
+        Assert.Equal(CoinLooks.Looks[5].Body, coin.coinFace.body!.Color);
+        Assert.Equal(CoinLooks.Values[5], coin.CoinValue);
         Assert.False(coin.superiorCoin!.ActiveSelf);
     }
 }
