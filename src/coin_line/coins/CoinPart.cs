@@ -62,7 +62,7 @@ public sealed class CoinPart : Component
     private static bool IsKnife(Collider other)
     {
         var obj = other.SceneObject;
-        if (obj.CompareTag(KnifeTag))
+        if (obj.CompareTag(KnifeTag) || obj.GetComponent<KnifeMovement>() is not null)
         {
             return true;
         }

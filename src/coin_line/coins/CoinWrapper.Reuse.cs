@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CoinLine.Foundation;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Tweening;
 
@@ -20,7 +21,7 @@ public sealed partial class CoinWrapper
         StopAllSequences();
         if (_cloneParticle is not null)
         {
-            HitSparkPool.Of(World).Push(_cloneParticle);
+            PoolManager.Instance.Push(HitPool, _cloneParticle);
             _cloneParticle = null;
         }
 

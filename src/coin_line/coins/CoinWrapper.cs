@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.Foundation;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
@@ -22,6 +23,9 @@ public sealed partial class CoinWrapper : Component
     private const int SuperiorDamagePerLevel = 6;
     private const float SparkLifetime = 1f;
 
+    /// <summary>The pool of the knife's hit spark.</summary>
+    public const string HitPool = "hit";
+
     public CoinColumnController? coinColumn;
     public CoinMovement? coinMovement;
     public CoinAds? coinAds;
@@ -32,9 +36,6 @@ public sealed partial class CoinWrapper : Component
     public SceneObject? superiorCoin;
     public WorldLabel? damageText;
     public SceneObject? downObject;
-
-    /// <summary>The hit spark; taken from the "hit" pool.</summary>
-    public Template? hitSpark;
 
     /// <summary>Money per coin level.</summary>
     public List<float> valueList = [];
@@ -232,13 +233,14 @@ public sealed partial class CoinWrapper : Component
 
     private void PlaySpark()
     {
-        if (hitSpark is null)
+        var spark = PoolManager.Instance.Pop(HitPool);
+        if (spark is null)
         {
             return;
         }
 
-        var spark = HitSparkPool.Of(World).Pop(World, hitSpark);
         spark.Transform.SetParent(Transform, worldPositionStays: false);
+        spark.Transform.LocalScale = Vector3.One;
         spark.Transform.Position = Transform.Position;
         _cloneParticle = spark;
         StartSequence(GoBackItem(spark));
@@ -247,7 +249,7 @@ public sealed partial class CoinWrapper : Component
     private IEnumerator<Wait> GoBackItem(SceneObject item)
     {
         yield return Wait.Seconds(SparkLifetime);
-        HitSparkPool.Of(World).Push(item);
+        PoolManager.Instance.Push(HitPool, item);
         if (_cloneParticle == item)
         {
             _cloneParticle = null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.Foundation;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Timing;
@@ -13,7 +14,7 @@ namespace CoinLine.CoinLineArea;
 /// it hands the counts per level to the shop. Counts are cleared only by the hand-over that passed them on,
 /// so a coin caught just after a hand-over goes with the next one.
 /// </summary>
-public sealed class CoinDownTaker : Component
+public sealed class CoinDownTaker : Singleton<CoinDownTaker>
 {
     /// <summary>Coin levels counted for the shop: one per shop denomination.</summary>
     public const int LevelCount = 14;
@@ -37,19 +38,6 @@ public sealed class CoinDownTaker : Component
 
     private readonly List<int> _handOver = new(LevelCount);
     private readonly int[] _handedOver = new int[LevelCount];
-
-    /// <summary>The collector of a world, when the scene has one.</summary>
-    public static CoinDownTaker? Find(World world)
-    {
-        var slot = world.ClassState<Slot>();
-        if (slot.Instance is { IsDestroyed: false } live)
-        {
-            return live;
-        }
-
-        slot.Instance = world.FindObjectOfType<CoinDownTaker>();
-        return slot.Instance;
-    }
 
     /// <summary>Starts the hand-over of a net's cut.</summary>
     public void SendObjects() => StartSequence(HandOver());
@@ -79,19 +67,10 @@ public sealed class CoinDownTaker : Component
 
     protected override void Awake()
     {
-        World.ClassState<Slot>().Instance ??= this;
+        base.Awake();
         for (var level = 0; level < LevelCount; level++)
         {
             DownedCoinIndexDictionary[level] = 0;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        var slot = World.ClassState<Slot>();
-        if (slot.Instance == this)
-        {
-            slot.Instance = null;
         }
     }
 
@@ -137,11 +116,6 @@ public sealed class CoinDownTaker : Component
             DownedCoinIndexDictionary[level] -= _handedOver[level];
         }
 
-        CurrencyCounterManager.Find(World)?.AddNewCoinToCurrencies(_handOver);
-    }
-
-    private sealed class Slot
-    {
-        public CoinDownTaker? Instance;
+        CurrencyCounterManager.Instance.AddNewCoinToCurrencies(_handOver);
     }
 }

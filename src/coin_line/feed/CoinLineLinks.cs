@@ -39,8 +39,5 @@ public sealed class CoinLineLinks
     /// <summary>Sound: play a named clip.</summary>
     public Action<string>? PlaySound;
 
-    /// <summary>Which level merges when several can: true for the lowest.</summary>
-    public bool MergeType = true;
-
     public static CoinLineLinks Of(World world) => world.ClassState<CoinLineLinks>();
 }

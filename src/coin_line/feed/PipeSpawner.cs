@@ -1,3 +1,5 @@
+using CoinLine.Config;
+using CoinLine.Foundation;
 using CoinLine.Persistence;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Scene;
@@ -207,7 +209,13 @@ public sealed class PipeSpawner : Component
         CheckMerge();
     }
 
-    protected override void Awake() => _isMergeType = CoinLineLinks.Of(World).MergeType;
+    private Action? _setMergeCondition;
+
+    protected override void Awake() => _isMergeType = RemoteVariableManager.Instance.mergeType;
+
+    protected override void Start() => IncrementalEventController.OnAddCoin += _setMergeCondition ??= SetMergeCondition;
+
+    protected override void OnDestroy() => IncrementalEventController.OnAddCoin -= _setMergeCondition;
 
     private void CountLevels(bool normalOnly)
     {

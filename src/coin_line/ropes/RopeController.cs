@@ -1,3 +1,4 @@
+using CoinLine.Foundation;
 using CoinLine.Persistence;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Physics;
@@ -37,6 +38,7 @@ public sealed partial class RopeController : Component
     private float _currentAmount;
     private bool _isFirstColumnBoosted;
     private bool _isLastRope;
+    private Action? _setNextRope;
 
     public int RopeIndex => _ropeIndex;
 
@@ -120,7 +122,10 @@ public sealed partial class RopeController : Component
         }
 
         Init();
+        IncrementalEventController.OnExpandPlatform += _setNextRope ??= SetNextRope;
     }
+
+    protected override void OnDestroy() => IncrementalEventController.OnExpandPlatform -= _setNextRope;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -169,7 +174,7 @@ public sealed partial class RopeController : Component
             World.Services.TryGet<ISaveFileStore>()?.SaveFloat(LastTotalAmountKey, lastTotalAmount);
             lastEarningPrice = (int)lastTotalAmount;
             _currentAmount = 0f;
-            CoinDownTaker.Find(World)?.SendObjects();
+            CoinDownTaker.Instance.SendObjects();
         }
 
         SagAll();

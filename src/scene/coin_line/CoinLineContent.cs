@@ -1,10 +1,11 @@
 using CoinLine.CoinLineArea;
+using CoinLine.Foundation;
 using CoinLine.Platform.Scene;
 using CoinLine.Shop;
 
 namespace CoinLine.SceneContent;
 
-/// <summary>The coin line's scene content beyond the knife and the board: physics layers, the nets, the collector and the shop's receiver.</summary>
+/// <summary>The coin line's scene content beyond the knife and the board: physics layers, the nets, the collector, the hit-spark pool and the shop's receiver.</summary>
 public static class CoinLineContent
 {
     /// <summary>Builds the nets and the collector into the active scene and sets the physics layers.</summary>
@@ -13,10 +14,12 @@ public static class CoinLineContent
         CoinLineLayers.Apply(world.Physics.Layers);
         var nets = NetBuilder.Build(world);
         var collector = CollectorBuilder.Build(world);
-        if (CurrencyCounterManager.Find(world) is null)
+        if (!CurrencyCounterManager.HasInstance)
         {
-            world.CreateObject(nameof(CurrencyCounterManager)).AddComponent<CurrencyCounterManager>();
+            world.CreateObject(nameof(CurrencyCounterManager)).AddComponent(new CurrencyCounterManager { dontDestroy = false });
         }
+
+        PoolManager.Instance.poolItems.Add(new PoolItem { name = CoinWrapper.HitPool, prefab = CoinTemplates.HitSpark, amount = 0 });
 
         return (nets, collector);
     }

@@ -94,9 +94,4 @@ public static class CoinLineLayout
     public static readonly Color CollectorRim = Color.FromHex("#34405A");
 
     public static readonly Color CollectorTubeColor = Color.FromHex("#9FD8FF").WithAlpha(0.55f);
-
-    /// <summary>The play box that landed coins are kept in (x and z).</summary>
-    public static readonly Vector3 ClampMin = new(-2.2f, 0f, -0.6f);
-
-    public static readonly Vector3 ClampMax = new(2.2f, 0f, 0.6f);
 }

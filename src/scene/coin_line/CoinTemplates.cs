@@ -55,7 +55,6 @@ public static class CoinTemplates
         var root = world.CreateObject("Coin");
         var coin = new CoinWrapper();
         coin.valueList.AddRange(CoinLooks.Values);
-        coin.hitSpark = HitSpark;
 
         var body = root.AddComponent<Rigidbody>();
         body.FreezeRotation = true;
@@ -67,11 +66,7 @@ public static class CoinTemplates
         disc.Friction = CoinLineLayout.CoinFriction;
         disc.Enabled = false;
         coin.bodyCollider = disc;
-        coin.coinMovement = root.AddComponent(new CoinMovement
-        {
-            clampPoses = CoinLineLayout.ClampMin,
-            clampPosesMax = CoinLineLayout.ClampMax,
-        });
+        coin.coinMovement = root.AddComponent<CoinMovement>();
 
         coin.coinFace = BuildFace(world, root.Transform, d, t);
         (coin.superiorCoin, coin.damageText) = BuildSuperior(world, root.Transform, d, t);

@@ -48,6 +48,7 @@ internal static class CollectorBuilder
 
         return root.AddComponent(new CoinDownTaker
         {
+            dontDestroy = false,
             coinMoveTransform = first.Transform,
             coinMoveRotationVector = CoinLineLayout.FirstWaypointRotation,
             coinMoveSecondTransform = mouth.Transform,

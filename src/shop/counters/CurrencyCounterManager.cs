@@ -1,4 +1,4 @@
-using CoinLine.Platform.Scene;
+using CoinLine.Foundation;
 
 namespace CoinLine.Shop;
 
@@ -6,7 +6,7 @@ namespace CoinLine.Shop;
 /// The shop's receiver of the coins cut on the coin line: each delivery's counts per denomination, and the
 /// stock they add up to.
 /// </summary>
-public sealed class CurrencyCounterManager : Component
+public sealed class CurrencyCounterManager : Singleton<CurrencyCounterManager>
 {
     public const int CurrencyCount = 14;
 
@@ -21,19 +21,6 @@ public sealed class CurrencyCounterManager : Component
 
     public int Deliveries { get; private set; }
 
-    /// <summary>The receiver of a world, when the scene has one.</summary>
-    public static CurrencyCounterManager? Find(World world)
-    {
-        var slot = world.ClassState<Slot>();
-        if (slot.Instance is { IsDestroyed: false } live)
-        {
-            return live;
-        }
-
-        slot.Instance = world.FindObjectOfType<CurrencyCounterManager>();
-        return slot.Instance;
-    }
-
     /// <summary>Takes one delivery: the counts per denomination, lowest first.</summary>
     public void AddNewCoinToCurrencies(List<int> countsList)
     {
@@ -45,21 +32,5 @@ public sealed class CurrencyCounterManager : Component
         }
 
         Deliveries++;
-    }
-
-    protected override void Awake() => World.ClassState<Slot>().Instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        var slot = World.ClassState<Slot>();
-        if (slot.Instance == this)
-        {
-            slot.Instance = null;
-        }
-    }
-
-    private sealed class Slot
-    {
-        public CurrencyCounterManager? Instance;
     }
 }

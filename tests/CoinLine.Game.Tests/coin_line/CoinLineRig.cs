@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoinLine.CoinLineArea;
+using CoinLine.Config;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Physics;
@@ -35,11 +36,11 @@ internal sealed class CoinLineRig : IDisposable
         links.MergeCondition = value => MergeReports.Add(value);
         links.AdvertCoinExpired = () => ExpiredAdverts++;
         links.SuperiorCoinGone = () => SuperiorsGone++;
-        links.MergeType = mergeType;
+        RemoteVariableManager.Instance.mergeType = mergeType;
         if (buildNets)
         {
             (Nets, Collector) = CoinLineContent.Build(World);
-            Shop = CurrencyCounterManager.Find(World);
+            Shop = CurrencyCounterManager.Instance;
         }
         else
         {

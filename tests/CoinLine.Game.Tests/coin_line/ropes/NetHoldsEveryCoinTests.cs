@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoinLine.CoinLineArea;
+using CoinLine.Foundation;
 using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
@@ -59,7 +60,7 @@ public sealed class NetHoldsEveryCoinTests
         {
             var p = coin.Transform.Position;
             Assert.InRange(p.Y, CoinLineLayout.CollectorY + 0.5f, CoinLineLayout.NetTopY + 0.3f);
-            Assert.InRange(p.X, CoinLineLayout.ClampMin.X, CoinLineLayout.ClampMax.X);
+            Assert.InRange(p.X, GameSettings.Current.clampPoses.X, GameSettings.Current.clampPosesMax.X);
             Assert.True(coin.rigidBody!.Velocity.Length() < 0.2f, $"coin at {p} still moves at {coin.rigidBody.Velocity}");
         }
     }

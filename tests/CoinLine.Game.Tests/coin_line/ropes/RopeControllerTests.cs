@@ -1,4 +1,5 @@
 using CoinLine.CoinLineArea;
+using CoinLine.Foundation;
 using CoinLine.Platform.Persistence;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
@@ -159,5 +160,23 @@ public sealed class RopeControllerTests
         Assert.Equal(180f, nets.lastTotalAmount);
         Assert.Equal(180, nets.lastEarningPrice);
         Assert.Equal(180f, rig.SaveFiles.LoadFloat(RopeController.LastTotalAmountKey));
+    }
+
+    [Fact]
+    public void EachPlatformExpansionSwitchesToTheNextWiderNet()
+    {
+        using var rig = new CoinLineRig();
+        var nets = rig.Nets!;
+        for (var i = 0; i < 3; i++)
+        {
+            IncrementalEventController.Instance.RaiseRelatedItem(IncrementalType.ExpandPlatform);
+        }
+
+        Assert.Equal(3, nets.RopeIndex);
+        Assert.Same(nets.ropesList[3], nets.CurrentRope);
+        Assert.Single(nets.ropesList, r => r.parentItem!.ActiveSelf);
+        var widths = nets.ropesList.Select(r => r.allRopePoints[^1].Position.X - r.allRopePoints[0].Position.X).ToArray();
+        Assert.Equal(widths.OrderBy(w => w), widths);
+        Assert.Equal(45, rig.CatchUntilCut() - 15);
     }
 }
