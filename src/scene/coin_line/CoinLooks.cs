@@ -12,7 +12,6 @@ public static class CoinLooks
     public const int LevelCount = 14;
 
     private static readonly Color Light = Color.FromHex("#FFFFFF");
-    private static readonly Color Dark = Color.FromHex("#2D2D34");
 
     /// <summary>Money a coin of each level pays: about 3.4 times the level below, so a merge of three pays.</summary>
     public static readonly IReadOnlyList<float> Values =
@@ -23,19 +22,19 @@ public static class CoinLooks
     public static readonly IReadOnlyList<CoinLook> Looks =
     [
         Look("1¢", "#B87333", "#7A4A1E", Light),
-        Look("5¢", "#C8CCD4", "#8A8F99", Dark),
-        Look("20¢", "#D4AF37", "#8C6D1F", Dark),
-        Look("$1", "#FFD23F", "#C79A00", Dark),
+        Look("5¢", "#C8CCD4", "#8A8F99", Light),
+        Look("20¢", "#D4AF37", "#8C6D1F", Light),
+        Look("$1", "#FFD23F", "#C79A00", Light),
         Look("$5", "#2FBF71", "#1B7A47", Light),
         Look("$20", "#2F80ED", "#1A4E94", Light),
         Look("$100", "#9B51E0", "#5E2A8C", Light),
         Look("$500", "#EB5757", "#9E2B2B", Light),
         Look("$2K", "#14B8A6", "#0B6B61", Light),
-        Look("$10K", "#F2994A", "#A45E1F", Dark),
-        Look("$50K", "#FF6FB5", "#B23A7A", Dark),
+        Look("$10K", "#F2994A", "#A45E1F", Light),
+        Look("$50K", "#FF6FB5", "#B23A7A", Light),
         Look("$200K", "#4F46E5", "#2A2491", Light),
         Look("$1M", "#2D2D34", "#FFD23F", Color.FromHex("#FFD23F")),
-        Look("$5M", "#F4F6F8", "#9AD0FF", Dark),
+        Look("$5M", "#F4F6F8", "#9AD0FF", Light),
     ];
 
     public static readonly Color SuperiorBody = Color.FromHex("#8B5CF6");
