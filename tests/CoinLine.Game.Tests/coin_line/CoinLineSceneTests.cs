@@ -74,7 +74,7 @@ public sealed class CoinLineSceneTests
     }
 
     [Fact]
-    public void CoinsAndTheNetAreDrawnWithTheirFaceValuesAndTheBoardStandsStillWithoutAllocating()
+    public void CoinsAndTheNetAreDrawnWithTheirFaceValuesAndAStandingBoardAndAFilledNetAllocateNothing()
     {
         using var rig = new CoinLineRig();
         for (var level = 0; level < 4; level++)
@@ -90,6 +90,13 @@ public sealed class CoinLineSceneTests
         Assert.Equal(2, shown.Count(t => t == "$1"));
         Assert.Contains(rig.All<RopeStrip>(), s => s.Line.PointCount > 2);
 
+        for (var i = 0; i < 6; i++)
+        {
+            rig.DropCoin(i % 3, new Vector3(-0.3f + 0.12f * i, CoinLineRig.BoardY, 0.1f));
+        }
+
+        rig.Host.RunSeconds(3f);
+        Assert.Equal(6, rig.All<CoinWrapper>().Count(c => c.isDowned && !c.isTakeDown));
         var before = GC.GetAllocatedBytesForCurrentThread();
         rig.Host.Step(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
