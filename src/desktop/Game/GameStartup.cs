@@ -8,9 +8,10 @@ public static class GameStartup
 {
     public const string PlaceholderSceneName = "Empty";
 
-    public static void Start(World world) => StartEmptyScene(world);
+    /// <summary>The game's boot: the splash, which loads the main scene.</summary>
+    public static void Start(World world) => CoinLine.SceneContent.Boot.Start(world);
 
-    /// <summary>Until the game's boot is part of the build: a scene holding only the main camera, so the window shows the sky.</summary>
+    /// <summary>A scene holding only the main camera, so the window shows the sky.</summary>
     public static void StartEmptyScene(World world)
     {
         world.Scenes.Register(0, new SceneDefinition(PlaceholderSceneName, static w =>
