@@ -16,7 +16,7 @@ public sealed partial class CoinWrapper : Component
     /// <summary>The level of a superior coin.</summary>
     public const int SuperiorLevel = 20;
 
-    /// <summary>The layer a cut coin falls on: it meets the net, the collector and other cut coins only.</summary>
+    /// <summary>The layer a cut coin falls on: it meets the nets and the collector, never the knife.</summary>
     public const int CutCoinLayer = 9;
 
     private const int NormalDamageCount = 2;
