@@ -4,6 +4,7 @@ using CoinLine.Platform.Physics;
 using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Timing;
+using CoinLine.Shell;
 
 namespace CoinLine.CoinLineArea;
 
@@ -120,7 +121,7 @@ public sealed partial class CoinWrapper : Component
             }
 
             PlaySpark();
-            CoinLineLinks.Of(World).PlaySound?.Invoke("cut");
+            SoundManager.Instance.PlaySound("cut");
             return true;
         }
 
@@ -129,7 +130,7 @@ public sealed partial class CoinWrapper : Component
         {
             // The cutting hit sparks and ticks too: every cut is felt, not only the hits before it.
             PlaySpark();
-            CoinLineLinks.Of(World).PlaySound?.Invoke("cut");
+            SoundManager.Instance.PlaySound("cut");
         }
 
         if (_coinType == CoinType.Superior && !_isDeath)

@@ -4,6 +4,7 @@ using CoinLine.Platform.Physics;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Timing;
 using CoinLine.Platform.Tweening;
+using CoinLine.Shell;
 using CoinLine.Shop;
 
 namespace CoinLine.CoinLineArea;
@@ -54,7 +55,7 @@ public sealed class CoinDownTaker : Singleton<CoinDownTaker>
     internal void OnCoinAtFirstWaypoint()
     {
         pipeRigControl?.CreateRigEffect();
-        CoinLineLinks.Of(World).PlaySound?.Invoke("downCoin");
+        SoundManager.Instance.PlaySound("downCoin");
     }
 
     internal Vector3 FirstWaypoint(Vector3 fallback) => coinMoveTransform?.Position ?? fallback;

@@ -3,15 +3,12 @@ using CoinLine.Platform.Scene;
 namespace CoinLine.CoinLineArea;
 
 /// <summary>
-/// The coin line's calls into managers of other areas (ledger, board, merge machine, timers,
-/// pop-ups, sound) while those managers are still being built; each link does nothing until it is set.
-/// One set per world, so every test starts clean.
+/// The coin line's calls into managers of other areas (board, merge machine, timed special coins, pop-ups)
+/// while those managers are still being built; each link does nothing until it is set. One set per world, so
+/// every test starts clean.
 /// </summary>
 public sealed class CoinLineLinks
 {
-    /// <summary>Money ledger: change the balance (amount, subject to income doubling).</summary>
-    public Action<float, bool>? ChangeDiamondAmount;
-
     /// <summary>Board: the highest coin level reached.</summary>
     public Func<int>? MaxIndex;
 
@@ -35,9 +32,6 @@ public sealed class CoinLineLinks
 
     /// <summary>Pop-ups: open the double-knife offer.</summary>
     public Action? ShowDoubleKnifeOffer;
-
-    /// <summary>Sound: play a named clip.</summary>
-    public Action<string>? PlaySound;
 
     public static CoinLineLinks Of(World world) => world.ClassState<CoinLineLinks>();
 }

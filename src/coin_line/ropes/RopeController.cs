@@ -2,6 +2,7 @@ using CoinLine.Foundation;
 using CoinLine.Persistence;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Physics;
+using CoinLine.Shell;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.CoinLineArea;
@@ -151,11 +152,10 @@ public sealed partial class RopeController : Component
         }
 
         _currentAmount += amount;
-        var links = CoinLineLinks.Of(World);
-        links.ChangeDiamondAmount?.Invoke(amount, true);
+        DiamondController.Instance.ChangeDiamondAmount(amount, true);
         coin.OnFinishDown();
         OnAddCoin();
-        links.PlaySound?.Invoke("down");
+        SoundManager.Instance.PlaySound("down");
     }
 
     private void OnAddCoin()

@@ -28,7 +28,6 @@ internal sealed class CoinLineRig : IDisposable
         }
 
         var links = CoinLineLinks.Of(World);
-        links.ChangeDiamondAmount = (amount, isDouble) => Payments.Add((amount, isDouble));
         World.Services.Register<IPreferenceStore>(Preferences);
         World.Services.Register<ISaveFileStore>(SaveFiles);
         links.MaxIndex = () => MaxIndex;
@@ -47,6 +46,12 @@ internal sealed class CoinLineRig : IDisposable
             CoinLineLayers.Apply(World.Physics.Layers);
         }
 
+        Ledger = DiamondController.Instance;
+        DiamondController.OnDiamondAmountChanged += () =>
+        {
+            Payments.Add(Ledger.DiamondAmount - _balance);
+            _balance = Ledger.DiamondAmount;
+        };
         Board = World.CreateObject("Board");
         Spawner = CoinLineContent.AddPipeSpawner(Board);
         Host.Step();
@@ -66,7 +71,12 @@ internal sealed class CoinLineRig : IDisposable
 
     public PipeSpawner Spawner { get; }
 
-    public List<(float Amount, bool IsDouble)> Payments { get; } = [];
+    /// <summary>Every change of the ledger's balance, in order.</summary>
+    public List<float> Payments { get; } = [];
+
+    public DiamondController Ledger { get; }
+
+    private float _balance;
 
     public MemoryPreferenceStore Preferences { get; } = new();
 

@@ -33,7 +33,8 @@ public sealed class CoinLineSceneTests
         rig.Host.RunSeconds(5f);
 
         Assert.True(rig.Payments.Count >= 30, $"{rig.Payments.Count} coins paid");
-        Assert.All(rig.Payments, p => Assert.True(p.IsDouble && (p.Amount == CoinLooks.Values[0] || p.Amount == CoinLooks.Values[1])));
+        Assert.All(rig.Payments, p => Assert.True(p == CoinLooks.Values[0] || p == CoinLooks.Values[1]));
+        Assert.Equal(rig.Payments.Sum(), rig.Ledger.DiamondAmount);
         Assert.True(cutSeen);
         var shop = rig.Shop!;
         Assert.True(shop.Deliveries >= 1);

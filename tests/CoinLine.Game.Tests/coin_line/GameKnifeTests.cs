@@ -13,8 +13,6 @@ public sealed class GameKnifeTests
     {
         using var host = MainSceneHost.Create();
         var world = host.World;
-        var paid = 0f;
-        CoinLineLinks.Of(world).ChangeDiamondAmount = (amount, _) => paid += amount;
         CoinLineContent.Build(world);
         var spawner = CoinLineContent.AddPipeSpawner(world.CreateObject("Board"));
         var pipeTransform = spawner.CreateCustomPipe(3, false, CoinType.Normal)!;
@@ -23,7 +21,7 @@ public sealed class GameKnifeTests
         var front = pipe.ReturnFirstItem()!;
 
         Assert.True(host.Until(() => front.isDowned, 60 * 12), "the front coin is cut and lands in the net");
-        Assert.Equal(CoinLooks.Values[3], paid);
+        Assert.Equal(CoinLooks.Values[3], DiamondController.Instance.DiamondAmount);
         Assert.True(host.Until(() => pipe.coinsQue.Count == 2, 60));
     }
 }

@@ -109,7 +109,7 @@ public sealed class RopeControllerTests
     }
 
     [Fact]
-    public void ABoostedFirstColumnCoinCountsDoubleAndIsPassedOnForTheLedgerToDoubleAgain()
+    public void ABoostedFirstColumnCoinCountsDoubleAndTheLedgerDoublesItAgainDuringDoubleIncome()
     {
         using var rig = new CoinLineRig();
         var nets = rig.Nets!;
@@ -117,17 +117,20 @@ public sealed class RopeControllerTests
         var other = rig.AddPipe(2, x: -0.6f);
         rig.Host.RunSeconds(0.45f);
         nets.OnDoubleIncome(30);
+        rig.Ledger.IsDoubleIncomeEarning = true;
 
         nets.Catch(first.ReturnFirstItem()!);
         nets.Catch(other.ReturnFirstItem()!);
 
-        Assert.Equal([(24f, true), (12f, true)], rig.Payments);
+        Assert.Equal([48f, 24f], rig.Payments);
         Assert.Equal(36f, nets.CurrentAmount);
+        Assert.Equal(72, rig.Ledger.TotalEarn);
 
+        rig.Ledger.IsDoubleIncomeEarning = false;
         rig.Host.RunSeconds(30.1f);
         Assert.False(nets.IsFirstColumnBoosted);
         nets.Catch(first.coinsQue.ToArray()[1]);
-        Assert.Equal((12f, true), rig.Payments[^1]);
+        Assert.Equal(12f, rig.Payments[^1]);
     }
 
     [Fact]
