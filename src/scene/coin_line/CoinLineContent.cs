@@ -8,6 +8,8 @@ namespace CoinLine.SceneContent;
 /// <summary>The coin line's scene content beyond the knife and the board: physics layers, the nets, the collector, the hit-spark pool and the shop's receiver.</summary>
 public static class CoinLineContent
 {
+    private const int UpFrontSparks = 0;
+
     /// <summary>Builds the nets and the collector into the active scene and sets the physics layers.</summary>
     public static (RopeController Nets, CoinDownTaker Collector) Build(World world)
     {
@@ -19,7 +21,11 @@ public static class CoinLineContent
             world.CreateObject(nameof(CurrencyCounterManager)).AddComponent(new CurrencyCounterManager { dontDestroy = false });
         }
 
-        PoolManager.Instance.poolItems.Add(new PoolItem { name = CoinWrapper.HitPool, prefab = CoinTemplates.HitSpark, amount = 0 });
+        var pools = PoolManager.Instance.poolItems;
+        if (!pools.Exists(static item => item.name == CoinWrapper.HitPool))
+        {
+            pools.Add(new PoolItem { name = CoinWrapper.HitPool, prefab = CoinTemplates.HitSpark, amount = UpFrontSparks });
+        }
 
         return (nets, collector);
     }
