@@ -57,7 +57,7 @@ public sealed partial class RopeController : Component
     public void SetNextRope()
     {
         _ropeIndex++;
-        _isLastRope = _ropeIndex == LastRopeIndex;
+        _isLastRope = _ropeIndex >= LastRopeIndex;
         SetRope(_ropeIndex);
     }
 
