@@ -15,8 +15,8 @@ public sealed partial class CoinWrapper
     {
         _taker = taker;
         _toMouth ??= ToMouth;
-        Transform.TweenLocalRotation(taker.coinMoveRotationVector, CoinDownTaker.PathLegSeconds);
-        Transform.TweenPosition(taker.FirstWaypoint(Transform.Position), CoinDownTaker.PathLegSeconds).OnComplete(_toMouth);
+        Transform.TweenLocalRotation(taker.coinMoveRotationVector, CoinDownTaker.LegSeconds);
+        Transform.TweenPosition(taker.FirstWaypoint(Transform.Position), CoinDownTaker.LegSeconds).OnComplete(_toMouth);
     }
 
     private void ToMouth()
@@ -27,8 +27,8 @@ public sealed partial class CoinWrapper
         }
 
         _downTube ??= DownTube;
-        Transform.TweenLocalRotation(_taker.coinSecondRotationVector, CoinDownTaker.PathLegSeconds);
-        Transform.TweenPosition(_taker.SecondWaypoint(Transform.Position), CoinDownTaker.PathLegSeconds).OnComplete(_downTube);
+        Transform.TweenLocalRotation(_taker.coinSecondRotationVector, CoinDownTaker.LegSeconds);
+        Transform.TweenPosition(_taker.SecondWaypoint(Transform.Position), CoinDownTaker.LegSeconds).OnComplete(_downTube);
         _taker.OnCoinAtFirstWaypoint();
     }
 
@@ -40,8 +40,8 @@ public sealed partial class CoinWrapper
         }
 
         _swallow ??= Swallow;
-        var end = Transform.Position - new Vector3(0f, CoinDownTaker.PathDropDistance, 0f);
-        Transform.TweenPosition(end, CoinDownTaker.PathDropSeconds).OnComplete(_swallow);
+        var end = Transform.Position - new Vector3(0f, CoinDownTaker.DropDistance, 0f);
+        Transform.TweenPosition(end, CoinDownTaker.DropSeconds).OnComplete(_swallow);
         OpenFakeGroup();
     }
 

@@ -24,9 +24,9 @@ public sealed class CoinDownTaker : Singleton<CoinDownTaker>
     private const float ShrinkDelay = 0.3f;
     private const float ShrinkSeconds = 0.6f;
     private const float ShrinkFactor = 0.7f;
-    private const float LegSeconds = 0.5f;
-    private const float DropDistance = 5f;
-    private const float DropSeconds = 0.8f;
+    internal const float LegSeconds = 0.5f;
+    internal const float DropDistance = 5f;
+    internal const float DropSeconds = 0.8f;
 
     /// <summary>Coins counted per level and not yet handed over.</summary>
     public readonly Dictionary<int, int> DownedCoinIndexDictionary = [];
@@ -61,10 +61,6 @@ public sealed class CoinDownTaker : Singleton<CoinDownTaker>
     internal Vector3 FirstWaypoint(Vector3 fallback) => coinMoveTransform?.Position ?? fallback;
 
     internal Vector3 SecondWaypoint(Vector3 fallback) => coinMoveSecondTransform?.Position ?? fallback;
-
-    internal const float PathLegSeconds = LegSeconds;
-    internal const float PathDropDistance = DropDistance;
-    internal const float PathDropSeconds = DropSeconds;
 
     protected override void Awake()
     {
