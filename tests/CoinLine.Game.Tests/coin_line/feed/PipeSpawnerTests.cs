@@ -1,4 +1,5 @@
 using CoinLine.CoinLineArea;
+using CoinLine.Foundation;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
 
@@ -130,5 +131,21 @@ public sealed class PipeSpawnerTests
         Assert.All(zero.coinsQue, c => Assert.Equal(1, c.index));
         Assert.Equal(0, advertZero.coinIndex);
         Assert.Equal([4, 2], rig.Spawner.GetAllSaveItems());
+    }
+
+    [Fact]
+    public void ABoughtCoinMakesTheSpawnerReportWhetherAnyLevelHasThreePipesOfAnyKind()
+    {
+        using var rig = new CoinLineRig(buildNets: false);
+        rig.AddPipe(4, CoinType.AdsCoin);
+        rig.AddPipe(4);
+        rig.AddPipe(4);
+        rig.MergeReports.Clear();
+
+        IncrementalEventController.Instance.RaiseRelatedItem(IncrementalType.AddCoin);
+
+        Assert.Equal([true], rig.MergeReports);
+        Assert.Equal((false, -1), rig.Spawner.CheckMerge());
+        Assert.False(rig.MergeReports[^1]);
     }
 }
