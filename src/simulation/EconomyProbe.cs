@@ -33,16 +33,18 @@ public static class EconomyProbe
             merges = game.mergeCoinActionCount;
         }
 
+        var links = CoinLineLinks.Of(world);
+        var highest = links.MaxIndex?.Invoke() ?? 0;
         return new EconomySample(
             Balance: balance,
             TotalEarned: earned,
             TotalSpent: spent,
-            HighestCoinLevel: 0,
+            HighestCoinLevel: highest,
             BoardSize: 0,
             SpeedSteps: 0,
             AddCoinSteps: addCoin,
             ExpandSteps: expand,
             Merges: merges,
-            CoinsCut: 0);
+            CoinsCut: CoinLineCounters.Of(world).CoinsCut);
     }
 }

@@ -141,6 +141,7 @@ public sealed partial class CoinWrapper : Component
             _isDeath = true;
         }
 
+        CoinLineCounters.Of(World).CoinsCut++;
         _pipeWrapper?.DeleteItem();
         return true;
     }
