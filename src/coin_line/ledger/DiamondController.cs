@@ -221,7 +221,17 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     {
         if (diamondText is not null)
         {
-            diamondText.Text = " " + AbbreviationUtility.AbbreviateNumber(amount);
+            // Formatted on the stack into the label's own buffer: the label counts up every frame without allocating.
+            Span<char> text = stackalloc char[AbbreviationUtility.MaxLength + 1];
+            text[0] = ' ';
+            if (AbbreviationUtility.TryFormat(amount, text[1..], out var written))
+            {
+                diamondText.SetText(text[..(written + 1)]);
+            }
+            else
+            {
+                diamondText.Text = " " + AbbreviationUtility.AbbreviateNumber(amount);
+            }
         }
     }
 

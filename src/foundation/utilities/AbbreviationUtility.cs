@@ -17,6 +17,40 @@ public static class AbbreviationUtility
 
     public static string AbbreviateNumber(float number)
     {
+        Span<char> text = stackalloc char[MaxLength];
+        return TryFormat(number, text, out var written) ? new string(text[..written]) : Fallback(number);
+    }
+
+    /// <summary>The longest text <see cref="TryFormat"/> writes for any float.</summary>
+    public const int MaxLength = 64;
+
+    /// <summary>Writes the text of <see cref="AbbreviateNumber"/> into <paramref name="destination"/> without allocating.</summary>
+    public static bool TryFormat(float number, Span<char> destination, out int written)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        for (var i = _abbreviations.Count - 1; i >= 0; i--)
+        {
+            var threshold = _abbreviations.Keys[i];
+            if (number >= threshold)
+            {
+                var suffix = _abbreviations.Values[i];
+                if (!(number / threshold).TryFormat(destination, out var digits, "0.0", culture) || digits + suffix.Length > destination.Length)
+                {
+                    written = 0;
+                    return false;
+                }
+
+                suffix.AsSpan().CopyTo(destination[digits..]);
+                written = digits + suffix.Length;
+                return true;
+            }
+        }
+
+        return number.TryFormat(destination, out written, "0", culture);
+    }
+
+    private static string Fallback(float number)
+    {
         var culture = CultureInfo.CurrentCulture;
         for (var i = _abbreviations.Count - 1; i >= 0; i--)
         {

@@ -15,8 +15,47 @@ public sealed class TextLabel : UiGraphic
 
     public TextLabel() => RaycastTarget = false;
 
-    /// <summary>The text drawn; an empty text draws nothing.</summary>
-    public string Text { get; set; } = "";
+    private string? _text = "";
+    private char[]? _chars;
+    private int _length;
+
+    /// <summary>The text drawn; an empty text draws nothing. After <see cref="SetText"/> the string is made on the first read.</summary>
+    public string Text
+    {
+        get => _text ??= new string(_chars!, 0, _length);
+        set
+        {
+            _text = value ?? "";
+            _length = _text.Length;
+        }
+    }
+
+    /// <summary>The text's length, without making a string of it.</summary>
+    public int TextLength => _length;
+
+    /// <summary>The text as characters, without making a string of it.</summary>
+    public ReadOnlySpan<char> TextSpan => _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Sets the text from characters formatted in place: a label that shows a changing number every frame
+    /// allocates nothing once its buffer is large enough; a string is made only if someone reads <see cref="Text"/>.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(TextSpan))
+        {
+            return;
+        }
+
+        if (_chars is null || _chars.Length < text.Length)
+        {
+            _chars = new char[Math.Max(16, text.Length * 2)];
+        }
+
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+    }
 
     /// <summary>Glyph height in virtual pixels (18 and up for anything a player reads).</summary>
     public float FontSize { get; set; } = 24f;
@@ -64,7 +103,7 @@ public sealed class TextLabel : UiGraphic
     /// <summary>The font size as drawn: scaled with the element (press animations, world labels' distance).</summary>
     public float EffectiveFontSize => FontSize * MathF.Abs(Rect.Scale.Y);
 
-    internal override bool HasSomethingToDraw => base.HasSomethingToDraw && Text.Length > 0;
+    internal override bool HasSomethingToDraw => base.HasSomethingToDraw && _length > 0;
 
     protected internal override void OnEnable()
     {

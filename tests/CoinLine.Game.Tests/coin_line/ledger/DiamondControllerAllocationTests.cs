@@ -1,0 +1,28 @@
+namespace CoinLine.Game.Tests.CoinLineArea;
+
+public sealed class DiamondControllerAllocationTests
+{
+    [Fact]
+    public void Earning_every_frame_while_the_label_counts_up_allocates_nothing()
+    {
+        using var rig = new LedgerRig();
+        for (var i = 0; i < 200; i++)
+        {
+            rig.Ledger.ChangeDiamondAmount(1.5f, false);
+            rig.Host.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+        {
+            rig.Ledger.ChangeDiamondAmount(1.5f, false);
+            rig.Host.Step();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        rig.Settle();
+        Assert.Equal(" 1.2K", rig.Label.Text);
+    }
+}
