@@ -1,0 +1,102 @@
+using System.Numerics;
+using CoinLine.CoinLineArea;
+using CoinLine.Foundation.Telemetry;
+using CoinLine.MergeBoard;
+using CoinLine.MergeBoard.ConditionalItems;
+using CoinLine.Persistence;
+using CoinLine.Platform.Hosting;
+using CoinLine.Platform.Persistence;
+using CoinLine.Platform.Scene;
+using CoinLine.SceneContent;
+
+namespace CoinLine.Game.Tests.merge_board;
+
+/// <summary>The merge board in a headless world with memory stores, a memory telemetry sink and the test feed.</summary>
+internal sealed class BoardHost : IDisposable
+{
+    public const float StartRestoreSeconds = 0.25f;
+
+    private BoardHost(HeadlessHost host, MemoryPreferenceStore preferences, MemorySaveFileStore saves, MemoryTelemetrySink telemetry)
+    {
+        Host = host;
+        Preferences = preferences;
+        Saves = saves;
+        Telemetry = telemetry;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public MemoryPreferenceStore Preferences { get; }
+
+    public MemorySaveFileStore Saves { get; }
+
+    public MemoryTelemetrySink Telemetry { get; }
+
+    public BoardParts Parts { get; private set; } = null!;
+
+    public TestPipeFeed Feed { get; private set; } = null!;
+
+    public SlotGridGenerator Grid => Parts.Grid;
+
+    public CylinderSetter Columns => Parts.Columns;
+
+    public BoardOffers Offers => World.ClassState<BoardOffers>();
+
+    /// <summary>
+    /// A world whose stores hold <paramref name="savedLevels"/> as the saved board and, when
+    /// <paramref name="enteredBefore"/>, a finished first entry; <paramref name="prepare"/> runs before the board is built.
+    /// </summary>
+    public static BoardHost Create(int[]? savedLevels = null, bool enteredBefore = true, Action<BoardHost>? prepare = null)
+    {
+        var host = new HeadlessHost();
+        var world = host.World;
+        world.MakeCurrent();
+        var preferences = new MemoryPreferenceStore();
+        var saves = new MemorySaveFileStore();
+        var telemetry = new MemoryTelemetrySink(world.Clock);
+        world.Services.Register<IPreferenceStore>(preferences);
+        world.Services.Register<ISaveFileStore>(saves);
+        TelemetryServices.Register(world.Services, telemetry);
+
+        var board = new BoardHost(host, preferences, saves, telemetry);
+        if (savedLevels is not null)
+        {
+            for (var slot = 0; slot < savedLevels.Length; slot++)
+            {
+                preferences.SetInt(SaveKeys.BoardSlot(slot), savedLevels[slot] + 1);
+            }
+        }
+
+        if (enteredBefore)
+        {
+            saves.SaveBool(SaveKeys.IsEnteredBefore, true);
+        }
+
+        prepare?.Invoke(board);
+        board.Parts = BoardBuilder.Build(world);
+        board.Feed = board.Parts.Grid.SceneObject.AddComponent<TestPipeFeed>();
+        return board;
+    }
+
+    /// <summary>Every rewarded advert is watched (true) or skipped (false) at once.</summary>
+    public void AdvertsWatched(bool watched) => Offers.RewardedAds = (_, callback) => callback(watched);
+
+    public float Balance => DiamondController.Instance.DiamondAmount;
+
+    public void SetBalance(float balance) => DiamondController.Instance.ChangeDiamondAmount(balance - Balance, false);
+
+    public PutPoint Point(int i, int j) => Grid.AllPutPointsList.Single(p => p.Order == new Vector2(i, j));
+
+    public CylinderObject Column(int i, int j) => Columns.Columns.Single(c => c.putPoint!.Order == new Vector2(i, j));
+
+    /// <summary>Grid coordinates of the point each pipe stands on, in feed order.</summary>
+    public List<(int, int)> PipePoints() =>
+        Feed.Pipes.Select(p => Grid.AllPutPointsList.Single(q => Vector3.DistanceSquared(q.Pos, p.Pipe.Parent!.Position) < 1e-8f).Order)
+            .Select(o => ((int)o.X, (int)o.Y)).ToList();
+
+    public ConditionAddCoin Gate => ConditionAddCoin.Instance;
+
+    public void Dispose() => Host.Dispose();
+}
