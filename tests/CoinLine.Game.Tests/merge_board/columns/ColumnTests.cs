@@ -1,6 +1,8 @@
 using System.Numerics;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard;
+using CoinLine.Platform.Physics;
+using CoinLine.Platform.Rendering;
 
 namespace CoinLine.Game.Tests.merge_board.columns;
 
@@ -152,5 +154,25 @@ public sealed class ColumnTests
 
         Assert.Equal([2], board.Columns.trailItem.Select((t, i) => (t, i)).Where(p => p.t.ActiveSelf).Select(p => p.i));
         Assert.Equal([2], board.Columns.cloneTrailItem.Select((t, i) => (t, i)).Where(p => p.t.ActiveSelf).Select(p => p.i));
+    }
+
+    [Fact]
+    public void ATapRayFromTheCameraHitsALockButPassesThroughAFreeColumn()
+    {
+        using var board = SideThree();
+        var camera = board.World.CreateObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 4.6f, 11.5f);
+        camera.LookAt(new Vector3(0f, 2.6f, 0f));
+        board.Host.Step();
+
+        bool Hit(CylinderObject column, out RaycastHit hit)
+        {
+            var screen = camera.WorldToScreenPoint(column.Transform.Position);
+            return board.World.Physics.RaycastFromScreen(camera, new Vector2(screen.X, screen.Y), 1000f, LayerMask.Everything, out hit);
+        }
+
+        Assert.True(Hit(board.Column(2, 1), out var locked));
+        Assert.Same(board.Column(2, 1), locked.Collider.GetComponent<CylinderObject>());
+        Assert.False(Hit(board.Column(1, 1), out _));
     }
 }
