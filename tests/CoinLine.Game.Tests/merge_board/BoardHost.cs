@@ -75,6 +75,10 @@ internal sealed class BoardHost : IDisposable
         }
 
         prepare?.Invoke(board);
+
+        // As in the main scene, the ledger is built before the board so that it has read the saved balance
+        // before the board's first refresh.
+        world.CreateObject("DiamondController").AddComponent(new DiamondController { dontDestroy = false });
         board.Parts = BoardBuilder.Build(world);
         board.Feed = board.Parts.Grid.SceneObject.AddComponent<TestPipeFeed>();
         return board;

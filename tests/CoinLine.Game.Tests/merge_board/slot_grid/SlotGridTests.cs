@@ -49,7 +49,8 @@ public sealed class SlotGridTests
     [Fact]
     public void ASavedBoardIsRestoredInOrderWithoutTheCoinOfferAndWithoutSavingAgain()
     {
-        using var board = BoardHost.Create(savedLevels: [0, 0, 3]);
+        using var board = BoardHost.Create(savedLevels: [0, 0, 3], prepare: b => b.Preferences.SetFloat("diamondprice", 70f));
+        board.Grid.AddInitialCurrency(29);
         board.Host.RunSeconds(0.1f);
         Assert.Empty(board.Feed.Pipes);
         board.Host.RunSeconds(0.15f);
@@ -59,7 +60,7 @@ public sealed class SlotGridTests
         Assert.Equal(3, board.Grid.MaxIndex);
         Assert.Equal(0, board.Offers.CoinOffersShown);
         Assert.Equal(0, board.Feed.SaveCalls);
-        Assert.Equal(0f, board.Balance);
+        Assert.Equal(70f, board.Balance);
         Assert.Equal(3, board.Gate.CurrentCount);
     }
 
