@@ -251,4 +251,25 @@ public sealed class SlotGridTests
         Assert.Equal(1, board.Grid.MaxIndex);
         Assert.Equal([2, 2, 0], Enumerable.Range(0, 3).Select(s => board.Preferences.GetInt(SaveKeys.BoardSlot(s))));
     }
+
+    [Fact]
+    public void TheOneMoreCoinOfferAddsTheHighestLevelAndNoRewardIsOfferedOnAFullBoard()
+    {
+        using var board = BoardHost.Create(savedLevels: [0, 2]);
+        board.Host.RunSeconds(BoardHost.StartRestoreSeconds);
+        board.AdvertsWatched(true);
+
+        board.Grid.OfferOneMoreRw(MonetizationType.DoubleIncome);
+        Assert.Equal(2, board.Feed.Pipes.Count);
+        board.Grid.OfferOneMoreRw(MonetizationType.CoinOffer);
+        Assert.Equal((2, SlotGridGenerator.OneMoreCoinEventKey), (board.Feed.Pipes[^1].Level, board.Offers.LastPlacement));
+
+        board.Grid.CoinFreeButtonClickEvent();
+        Assert.Equal(4, board.Feed.Pipes.Count);
+        board.Offers.LastPlacement = null;
+        board.Grid.CoinFreeButtonClickEvent();
+        board.Grid.OfferOneMoreRw(MonetizationType.CoinOffer);
+        Assert.Equal(4, board.Feed.Pipes.Count);
+        Assert.Null(board.Offers.LastPlacement);
+    }
 }
