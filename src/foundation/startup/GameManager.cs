@@ -75,6 +75,6 @@ public sealed class GameManager : Singleton<GameManager>
         _defaultTimeScale = Time.TimeScale;
         _startPlayTime = World.Clock.Now;
         _clockStarted = true;
-        Invoke(ShowPopUp, Defaults.RateUsPopUpShowTime);
+        Invoke(ShowPopUp, RemoteVariableManager.Instance.rateUsPopUpShowTime);
     }
 }
