@@ -7,8 +7,7 @@ namespace CoinLine.MergeBoard;
 
 /// <summary>
 /// The board's calls into the stores and into the advert and offer gateways, kept in one place. Until the
-/// rewarded-advert gateway and the offer pop-ups are in the scene, adverts report "not watched" and offer
-/// requests are only counted in <see cref="BoardOffers"/>.
+/// offer pop-ups are in the scene, offer requests are only counted in <see cref="BoardOffers"/>.
 /// </summary>
 internal static class BoardLinks
 {
@@ -34,21 +33,15 @@ internal static class BoardLinks
 
     public static IPipeFeed? FindFeed(SceneObject board) => board.GetComponent<IPipeFeed>();
 
-    /// <summary>Asks for a rewarded advert under <paramref name="placement"/>; the callback gets true only when it was watched.</summary>
+    /// <summary>Asks the ads gateway for a rewarded advert under <paramref name="placement"/>; the callback gets true only when it was watched.</summary>
     public static void ShowRewarded(string placement, Action<bool> callback)
     {
-        var offers = World.Current.ClassState<BoardOffers>();
-        offers.LastPlacement = placement;
-        if (offers.RewardedAds is { } ads)
-        {
-            ads(placement, callback);
-            return;
-        }
-
-        callback(false);
+        var ads = AdsManager.Instance;
+        ads.SetEventName(placement);
+        ads.DisplayRewardedAd(callback);
     }
 
-    public static void RewardedSuccess() => World.Current.ClassState<BoardOffers>().RewardedSuccesses++;
+    public static void RewardedSuccess() => AdsManager.Instance.RewardedSuccessEvent();
 
     public static void ShowCoinOffer() => World.Current.ClassState<BoardOffers>().CoinOffersShown++;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using CoinLine.CoinLineArea;
+using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.MergeBoard;
 using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Persistence;
+using CoinLine.Platform.Ads;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Scene;
@@ -38,6 +40,9 @@ internal sealed class BoardHost : IDisposable
 
     public TestPipeFeed Feed { get; private set; } = null!;
 
+    /// <summary>Level and kind of each pipe on the board, in insertion order.</summary>
+    public List<(int Level, CoinType Type)> Pipes => Feed.Pipes.Select(p => (p.Level, p.Type)).ToList();
+
     public SlotGridGenerator Grid => Parts.Grid;
 
     public CylinderSetter Columns => Parts.Columns;
@@ -48,7 +53,8 @@ internal sealed class BoardHost : IDisposable
     /// A world whose stores hold <paramref name="savedLevels"/> as the saved board and, when
     /// <paramref name="enteredBefore"/>, a finished first entry; <paramref name="prepare"/> runs before the board is built.
     /// </summary>
-    public static BoardHost Create(int[]? savedLevels = null, bool enteredBefore = true, Action<BoardHost>? prepare = null)
+    public static BoardHost Create(int[]? savedLevels = null, bool enteredBefore = true, Action<BoardHost>? prepare = null,
+        AdNetworkMode adverts = AdNetworkMode.Instant)
     {
         var host = new HeadlessHost();
         var world = host.World;
@@ -59,6 +65,8 @@ internal sealed class BoardHost : IDisposable
         world.Services.Register<IPreferenceStore>(preferences);
         world.Services.Register<ISaveFileStore>(saves);
         TelemetryServices.Register(world.Services, telemetry);
+        world.Services.Register<IAdNetwork>(new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(adverts)));
+        world.CreateObject("AdsManager").AddComponent(new AdsManager { dontDestroy = false });
 
         var board = new BoardHost(host, preferences, saves, telemetry);
         if (savedLevels is not null)
@@ -84,8 +92,24 @@ internal sealed class BoardHost : IDisposable
         return board;
     }
 
-    /// <summary>Every rewarded advert is watched (true) or skipped (false) at once.</summary>
-    public void AdvertsWatched(bool watched) => Offers.RewardedAds = (_, callback) => callback(watched);
+    /// <summary>The advert network needs a few seconds to start.</summary>
+    public const float AdvertStartSeconds = 3f;
+
+    /// <summary>Requests a rewarded advert through <paramref name="request"/> and lets the network finish it.</summary>
+    public void WithAdvert(Action request)
+    {
+        request();
+        Host.Step(5);
+    }
+
+    /// <summary>Placements of the rewarded adverts requested and of those granted, in order.</summary>
+    public (List<string> Tapped, List<string> Successful) Adverts()
+    {
+        List<string> Of(string name) => Telemetry.Events
+            .Where(e => e.Sdk == TelemetryEvent.ProductSdk && e.Event == name)
+            .Select(e => e.TextParameters[0].Value).ToList();
+        return (Of("rw_tapped"), Of("rw_successful"));
+    }
 
     public float Balance => DiamondController.Instance.DiamondAmount;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard;
+using CoinLine.Platform.Ads;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Rendering;
 
@@ -18,9 +19,9 @@ public sealed class ColumnTests
     public void AMoneyPointCostsThreeHundredPerColumnLessFiftyPerRow(int x, int y, int price) =>
         Assert.Equal(price, CylinderSetter.CalculatePrice(new Vector2(x, y)));
 
-    private static BoardHost SideThree()
+    private static BoardHost SideThree(AdNetworkMode adverts = AdNetworkMode.Instant)
     {
-        var board = BoardHost.Create();
+        var board = BoardHost.Create(adverts: adverts);
         board.Host.Step();
         IncrementalEventController.Instance.RaiseRelatedItem(IncrementalType.ExpandPlatform);
         board.Host.Step();
@@ -65,24 +66,23 @@ public sealed class ColumnTests
         Assert.True(board.Point(2, 2).IsOpen);
     }
 
-    [Fact]
-    public void AnAdvertLockOpensOnlyAfterAWatchedAdvert()
+    [Theory]
+    [InlineData("no advert to show", AdNetworkMode.None, false)]
+    [InlineData("a watched advert", AdNetworkMode.Instant, true)]
+    public void AnAdvertLockOpensOnlyAfterAWatchedAdvert(string _, AdNetworkMode adverts, bool opens)
     {
-        using var board = SideThree();
+        using var board = SideThree(adverts);
+        board.Host.RunSeconds(BoardHost.AdvertStartSeconds);
         var advert = board.Column(2, 0);
 
-        board.AdvertsWatched(false);
-        advert.OpenArea();
-        Assert.Equal(PointType.Rw, advert.pointType);
-        Assert.False(board.Point(2, 0).IsOpen);
+        board.WithAdvert(advert.OpenArea);
 
-        board.AdvertsWatched(true);
-        advert.OpenArea();
-        Assert.Equal(CylinderObject.RewardedAreaPlacement, board.Offers.LastPlacement);
-        Assert.Equal(PointType.Default, advert.pointType);
-        Assert.True(board.Point(2, 0).IsOpen);
-        Assert.False(advert.collider!.Enabled);
-        Assert.Equal(1, board.Offers.RewardedSuccesses);
+        Assert.Equal(opens ? PointType.Default : PointType.Rw, advert.pointType);
+        Assert.Equal(opens, board.Point(2, 0).IsOpen);
+        Assert.Equal(!opens, advert.collider!.Enabled);
+        var (tapped, successful) = board.Adverts();
+        Assert.Equal([CylinderObject.RewardedAreaPlacement], tapped);
+        Assert.Equal(opens ? [CylinderObject.RewardedAreaPlacement] : [], successful);
     }
 
     [Fact]

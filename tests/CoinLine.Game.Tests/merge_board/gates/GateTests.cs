@@ -21,7 +21,7 @@ public sealed class GateTests
         Assert.Equal(0, board.Offers.SlotOffersShown);
         board.Grid.AddOfferCoin();
         board.Grid.SuperiorCoin();
-        Assert.Equal(4, board.Feed.Pipes.Count);
+        Assert.Equal(4, board.Pipes.Count);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class GateTests
         IncrementalEventController.Instance.RaiseRelatedItem(IncrementalType.ExpandPlatform);
         board.Host.RunSeconds(0.15f);
 
-        Assert.Equal(9, board.Feed.Pipes.Count);
+        Assert.Equal(9, board.Pipes.Count);
         Assert.Equal(1, board.Offers.SlotOffersShown);
         Assert.False(board.Gate.CheckCondition());
     }

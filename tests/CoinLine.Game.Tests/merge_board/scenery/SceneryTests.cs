@@ -69,7 +69,7 @@ public sealed class SceneryTests
         Assert.Equal(before, Shown(pictures));
 
         IncrementalEventController.Instance.RaiseRelatedItem(IncrementalType.AddCoin);
-        Assert.Equal(2, board.Feed.Pipes[^1].Level);
+        Assert.Equal(2, board.Pipes[^1].Level);
         var drawn = board.Grid.addRandomCoinIndex;
         board.Host.RunSeconds(0.35f);
         Assert.Equal(before, Shown(pictures));

@@ -4,6 +4,7 @@ using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.MergeBoard;
 using CoinLine.Persistence;
+using CoinLine.Platform.Ads;
 using CoinLine.Platform.Persistence;
 using CoinLine.SceneContent;
 
@@ -38,7 +39,7 @@ public sealed class SlotGridTests
 
         board.Host.RunSeconds(BoardHost.StartRestoreSeconds);
 
-        Assert.Empty(board.Feed.Pipes);
+        Assert.Empty(board.Pipes);
         Assert.Equal(29f, board.Balance);
         Assert.Equal(0, board.Grid.coinIndex);
         Assert.False(board.Saves.LoadBool(SaveKeys.IsEnteredBefore));
@@ -52,10 +53,10 @@ public sealed class SlotGridTests
         using var board = BoardHost.Create(savedLevels: [0, 0, 3], prepare: b => b.Preferences.SetFloat("diamondprice", 70f));
         board.Grid.AddInitialCurrency(29);
         board.Host.RunSeconds(0.1f);
-        Assert.Empty(board.Feed.Pipes);
+        Assert.Empty(board.Pipes);
         board.Host.RunSeconds(0.15f);
 
-        Assert.Equal([0, 0, 3], board.Feed.Pipes.Select(p => p.Level));
+        Assert.Equal([0, 0, 3], board.Pipes.Select(p => p.Level));
         Assert.Equal([(0, 0), (0, 1), (1, 0)], board.PipePoints());
         Assert.Equal(3, board.Grid.MaxIndex);
         Assert.Equal(0, board.Offers.CoinOffersShown);
@@ -139,7 +140,7 @@ public sealed class SlotGridTests
 
         board.Grid.SuperiorCoin();
 
-        Assert.Equal(CoinType.Superior, board.Feed.Pipes[^1].Type);
+        Assert.Equal(CoinType.Superior, board.Pipes[^1].Type);
         Assert.Equal(1, board.Grid.MaxIndex);
         Assert.Equal(0, board.Offers.CoinOffersShown);
     }
@@ -198,34 +199,33 @@ public sealed class SlotGridTests
     public void TwoFreeCoinClaimsCountOneAndThenTwo()
     {
         using var board = BoardHost.Create();
-        board.Host.RunSeconds(BoardHost.StartRestoreSeconds);
-        board.AdvertsWatched(true);
+        board.Host.RunSeconds(BoardHost.AdvertStartSeconds);
 
-        board.Grid.CoinFreeButtonClickEvent();
-        board.Grid.CoinFreeButtonClickEvent();
+        board.WithAdvert(board.Grid.CoinFreeButtonClickEvent);
+        board.WithAdvert(board.Grid.CoinFreeButtonClickEvent);
 
         var claims = board.Telemetry.Events
             .Where(e => e.Sdk == TelemetryEvent.ProductSdk && e.Event == SlotGridGenerator.OfferClaimedEventKey)
             .Select(e => e.TextParameters[0]).ToList();
         Assert.Equal([("rewarded_button_coin_event", "1"), ("rewarded_button_coin_event", "2")], claims);
-        Assert.Equal(2, board.Feed.Pipes.Count);
-        Assert.Equal("rewarded_button_coin_event", board.Offers.LastPlacement);
-        Assert.Equal(2, board.Offers.RewardedSuccesses);
+        Assert.Equal(2, board.Pipes.Count);
+        Assert.Equal(2, board.Adverts().Successful.Count(p => p == SlotGridGenerator.RewardedButtonCoinEventKey));
     }
 
     [Fact]
-    public void ASkippedAdvertAddsAndCountsNothing()
+    public void AnAdvertNotWatchedAddsAndCountsNothing()
     {
-        using var board = BoardHost.Create();
-        board.Host.RunSeconds(BoardHost.StartRestoreSeconds);
-        board.AdvertsWatched(false);
+        using var board = BoardHost.Create(adverts: AdNetworkMode.None);
+        board.Host.RunSeconds(BoardHost.AdvertStartSeconds);
 
-        board.Grid.CoinFreeButtonClickEvent();
-        board.Grid.OfferOneMoreRw(MonetizationType.CoinOffer);
+        board.WithAdvert(board.Grid.CoinFreeButtonClickEvent);
+        board.WithAdvert(() => board.Grid.OfferOneMoreRw(MonetizationType.CoinOffer));
 
-        Assert.Empty(board.Feed.Pipes);
+        Assert.Empty(board.Pipes);
         Assert.Equal(0, board.Preferences.GetInt(SlotGridGenerator.RewardedButtonCoinEventKey));
         Assert.DoesNotContain(board.Telemetry.Events, e => e.Event == SlotGridGenerator.OfferClaimedEventKey);
+        Assert.Equal(2, board.Adverts().Tapped.Count);
+        Assert.Empty(board.Adverts().Successful);
     }
 
     [Fact]
@@ -239,13 +239,13 @@ public sealed class SlotGridTests
         board.Grid.MergeItem();
 
         Assert.Equal(1, merges);
-        Assert.Equal([1], board.Feed.Pipes.Select(p => p.Level));
+        Assert.Equal([1], board.Pipes.Select(p => p.Level));
         Assert.False(board.Gate.CheckCondition());
         board.Grid.AddOfferCoin();
-        Assert.Single(board.Feed.Pipes);
+        Assert.Single(board.Pipes);
 
         board.Host.RunSeconds(1f);
-        Assert.Equal([1, 1], board.Feed.Pipes.Select(p => p.Level));
+        Assert.Equal([1, 1], board.Pipes.Select(p => p.Level));
         Assert.Equal([(0, 0), (0, 1)], board.PipePoints());
         Assert.False(board.Feed.Pipes[1].Pipe.Parent!.SceneObject.ActiveSelf);
         Assert.Equal(1, board.Grid.MaxIndex);
@@ -256,20 +256,19 @@ public sealed class SlotGridTests
     public void TheOneMoreCoinOfferAddsTheHighestLevelAndNoRewardIsOfferedOnAFullBoard()
     {
         using var board = BoardHost.Create(savedLevels: [0, 2]);
-        board.Host.RunSeconds(BoardHost.StartRestoreSeconds);
-        board.AdvertsWatched(true);
+        board.Host.RunSeconds(BoardHost.AdvertStartSeconds);
 
-        board.Grid.OfferOneMoreRw(MonetizationType.DoubleIncome);
-        Assert.Equal(2, board.Feed.Pipes.Count);
-        board.Grid.OfferOneMoreRw(MonetizationType.CoinOffer);
-        Assert.Equal((2, SlotGridGenerator.OneMoreCoinEventKey), (board.Feed.Pipes[^1].Level, board.Offers.LastPlacement));
+        board.WithAdvert(() => board.Grid.OfferOneMoreRw(MonetizationType.DoubleIncome));
+        Assert.Equal(2, board.Pipes.Count);
+        board.WithAdvert(() => board.Grid.OfferOneMoreRw(MonetizationType.CoinOffer));
+        Assert.Equal(2, board.Pipes[^1].Level);
+        Assert.Equal([SlotGridGenerator.OneMoreCoinEventKey], board.Adverts().Successful);
 
-        board.Grid.CoinFreeButtonClickEvent();
-        Assert.Equal(4, board.Feed.Pipes.Count);
-        board.Offers.LastPlacement = null;
-        board.Grid.CoinFreeButtonClickEvent();
-        board.Grid.OfferOneMoreRw(MonetizationType.CoinOffer);
-        Assert.Equal(4, board.Feed.Pipes.Count);
-        Assert.Null(board.Offers.LastPlacement);
+        board.WithAdvert(board.Grid.CoinFreeButtonClickEvent);
+        Assert.Equal(4, board.Pipes.Count);
+        board.WithAdvert(board.Grid.CoinFreeButtonClickEvent);
+        board.WithAdvert(() => board.Grid.OfferOneMoreRw(MonetizationType.CoinOffer));
+        Assert.Equal(4, board.Pipes.Count);
+        Assert.Equal(2, board.Adverts().Tapped.Count);
     }
 }
