@@ -31,8 +31,6 @@ internal static class BoardLinks
         }
     }
 
-    public static IPipeFeed? FindFeed(SceneObject board) => board.GetComponent<IPipeFeed>();
-
     /// <summary>Asks the ads gateway for a rewarded advert under <paramref name="placement"/>; the callback gets true only when it was watched.</summary>
     public static void ShowRewarded(string placement, Action<bool> callback)
     {

@@ -20,6 +20,11 @@ public sealed partial class SlotGridGenerator
         }
 
         var pipe = feed.CreateCustomPipe(index, isMerge, type);
+        if (pipe is null)
+        {
+            return;
+        }
+
         PutCoinArea(pipe);
         ConditionAddCoin.Instance.AddCoin();
         feed.CheckMerge();

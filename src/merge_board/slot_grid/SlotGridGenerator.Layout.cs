@@ -110,9 +110,10 @@ public sealed partial class SlotGridGenerator
             return;
         }
 
-        for (var k = 0; k < feed.PipeCount; k++)
+        var pipes = feed.addedPipes;
+        for (var k = 0; k < pipes.Count; k++)
         {
-            PutCoinArea(feed.PipeAt(k));
+            PutCoinArea(pipes[k].Transform);
         }
     }
 

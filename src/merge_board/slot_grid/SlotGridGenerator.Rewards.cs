@@ -1,3 +1,4 @@
+using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 

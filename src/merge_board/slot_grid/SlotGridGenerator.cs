@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.CoinLineArea;
 using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
@@ -64,6 +65,8 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
     private Action? _onReFillPoints;
     private Action? _onClickAddCoin;
     private Action<MonetizationType>? _onOfferOneMoreRw;
+    private Action? _onRemoveCoin;
+    private Func<int>? _maxIndexOf;
 
     /// <summary>Raised when a merge has taken its three pipes off the board.</summary>
     public static event Action? OnMergeItem
@@ -88,8 +91,8 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
 
     public int MaxIndex => _maxIndex;
 
-    /// <summary>The coin feed on this object.</summary>
-    internal IPipeFeed? coinWrapperSpawner { get; set; }
+    /// <summary>The coin feed on this object; its <c>addedPipes</c> are the pipes on the board in insertion order.</summary>
+    public PipeSpawner? coinWrapperSpawner;
 
     /// <summary>Position of grid point [i, j] in the current grid.</summary>
     public Vector3 PointPosition(int i, int j) => _pointsArray[i, j];
@@ -106,14 +109,15 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
     {
         pointDataHolder = RemoteVariableManager.Instance.slotAreaPurchaseType;
         _isEnteredBefore = BoardLinks.LoadSavedBool(IsEnteredBeforeKey);
-        coinWrapperSpawner ??= BoardLinks.FindFeed(SceneObject);
+        coinWrapperSpawner ??= GetComponent<PipeSpawner>();
+        LinkCoinLine();
         LoadSpecialPoints();
         Invoke(nameof(EndFirstEntry), EndFirstEntry, FirstEntryWindow);
         CalculateArray();
         Invoke(nameof(CalculateStartItems), CalculateStartItems, StartItemsDelay);
 
         _onExpandPlatform = OnExpandPlatform;
-        _onReFillPoints = ReFillPoints;
+        _onReFillPoints ??= ReFillPoints;
         _onClickAddCoin = OnClickAddCoin;
         _onOfferOneMoreRw = OfferOneMoreRw;
         IncrementalEventController.OnExpandPlatform += _onExpandPlatform;
@@ -131,6 +135,7 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
         IncrementalEventController.OnExpandPlatform -= _onReFillPoints;
         IncrementalEventController.OnAddCoin -= _onClickAddCoin;
         MonetizationManager.OnMonetizationEvent -= _onOfferOneMoreRw;
+        UnlinkCoinLine();
         base.OnDestroy();
     }
 
@@ -154,6 +159,39 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
             _specialPointDictionary[entry.PointPos] = new SpecialPoint(entry.IsRw, opened, k);
         }
     }
+
+    // The coin line reaches the board and its gate through its links.
+    private void LinkCoinLine()
+    {
+        var links = CoinLineLinks.Of(World);
+        _onReFillPoints ??= ReFillPoints;
+        _onRemoveCoin ??= RemoveCoin;
+        _maxIndexOf ??= () => _maxIndex;
+        links.ReFillPoints = _onReFillPoints;
+        links.RemoveCoin = _onRemoveCoin;
+        links.MaxIndex = _maxIndexOf;
+    }
+
+    private void UnlinkCoinLine()
+    {
+        var links = CoinLineLinks.Of(World);
+        if (links.ReFillPoints == _onReFillPoints)
+        {
+            links.ReFillPoints = null;
+        }
+
+        if (links.RemoveCoin == _onRemoveCoin)
+        {
+            links.RemoveCoin = null;
+        }
+
+        if (links.MaxIndex == _maxIndexOf)
+        {
+            links.MaxIndex = null;
+        }
+    }
+
+    private static void RemoveCoin() => ConditionalItems.ConditionAddCoin.Instance.RemoveCoin();
 
     private void EndFirstEntry()
     {

@@ -14,7 +14,7 @@ public sealed record BoardParts(
     MaskSpriteController Mask);
 
 /// <summary>
-/// The merge board: the grid object (which the coin feed joins), the columns with their template, the
+/// The merge board: the grid object with the coin feed, the columns with their template, the
 /// platform that widens with every expansion, the board-size frames and the "room for a coin" glow.
 /// </summary>
 public static class BoardBuilder
@@ -38,6 +38,8 @@ public static class BoardBuilder
             yInterval = BoardLayout.YInterval,
             step = BoardLayout.StartSide,
         });
+
+        CoinLineContent.AddPipeSpawner(gridObject);
 
         var columnsObject = world.CreateObject("Columns", board.Transform);
         var columns = columnsObject.AddComponent(new CylinderSetter { dontDestroy = false, cylinder = ColumnTemplate.Create() });

@@ -13,7 +13,7 @@ using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.merge_board;
 
-/// <summary>The merge board in a headless world with memory stores, a memory telemetry sink and the test feed.</summary>
+/// <summary>The merge board with its coin feed in a headless world with memory stores, adverts and a memory telemetry sink.</summary>
 internal sealed class BoardHost : IDisposable
 {
     public const float StartRestoreSeconds = 0.25f;
@@ -38,10 +38,10 @@ internal sealed class BoardHost : IDisposable
 
     public BoardParts Parts { get; private set; } = null!;
 
-    public TestPipeFeed Feed { get; private set; } = null!;
+    public PipeSpawner Feed => Parts.Grid.coinWrapperSpawner!;
 
     /// <summary>Level and kind of each pipe on the board, in insertion order.</summary>
-    public List<(int Level, CoinType Type)> Pipes => Feed.Pipes.Select(p => (p.Level, p.Type)).ToList();
+    public List<(int Level, CoinType Type)> Pipes => Feed.addedPipes.Select(p => (p.coinIndex, p.coinType)).ToList();
 
     public SlotGridGenerator Grid => Parts.Grid;
 
@@ -88,7 +88,6 @@ internal sealed class BoardHost : IDisposable
         // before the board's first refresh.
         world.CreateObject("DiamondController").AddComponent(new DiamondController { dontDestroy = false });
         board.Parts = BoardBuilder.Build(world);
-        board.Feed = board.Parts.Grid.SceneObject.AddComponent<TestPipeFeed>();
         return board;
     }
 
@@ -121,7 +120,7 @@ internal sealed class BoardHost : IDisposable
 
     /// <summary>Grid coordinates of the point each pipe stands on, in feed order.</summary>
     public List<(int, int)> PipePoints() =>
-        Feed.Pipes.Select(p => Grid.AllPutPointsList.Single(q => Vector3.DistanceSquared(q.Pos, p.Pipe.Parent!.Position) < 1e-8f).Order)
+        Feed.addedPipes.Select(p => Grid.AllPutPointsList.Single(q => Vector3.DistanceSquared(q.Pos, p.Transform.Parent!.Position) < 1e-8f).Order)
             .Select(o => ((int)o.X, (int)o.Y)).ToList();
 
     public ConditionAddCoin Gate => ConditionAddCoin.Instance;

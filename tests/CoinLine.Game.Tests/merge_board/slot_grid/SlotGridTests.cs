@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.CoinLineArea;
 using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
@@ -60,7 +61,7 @@ public sealed class SlotGridTests
         Assert.Equal([(0, 0), (0, 1), (1, 0)], board.PipePoints());
         Assert.Equal(3, board.Grid.MaxIndex);
         Assert.Equal(0, board.Offers.CoinOffersShown);
-        Assert.Equal(0, board.Feed.SaveCalls);
+        Assert.False(board.Preferences.HasKey(SaveKeys.BoardSlot(3)));
         Assert.Equal(70f, board.Balance);
         Assert.Equal(3, board.Gate.CurrentCount);
     }
@@ -247,7 +248,7 @@ public sealed class SlotGridTests
         board.Host.RunSeconds(1f);
         Assert.Equal([1, 1], board.Pipes.Select(p => p.Level));
         Assert.Equal([(0, 0), (0, 1)], board.PipePoints());
-        Assert.False(board.Feed.Pipes[1].Pipe.Parent!.SceneObject.ActiveSelf);
+        Assert.False(board.Feed.addedPipes[1].Transform.Parent!.SceneObject.ActiveSelf);
         Assert.Equal(1, board.Grid.MaxIndex);
         Assert.Equal([2, 2, 0], Enumerable.Range(0, 3).Select(s => board.Preferences.GetInt(SaveKeys.BoardSlot(s))));
     }
