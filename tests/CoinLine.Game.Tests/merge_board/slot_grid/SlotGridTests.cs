@@ -146,6 +146,24 @@ public sealed class SlotGridTests
         Assert.Equal(0, board.Offers.CoinOffersShown);
     }
 
+    [Fact]
+    public void APipeThatLeavesTheBoardLowersTheCountAndThePipesBehindMoveUp()
+    {
+        using var board = BoardHost.Create(savedLevels: [0, 1]);
+        board.Host.RunSeconds(BoardHost.StartRestoreSeconds);
+        board.Grid.SuperiorCoin();
+        board.Grid.addRandomCoinIndex = 0;
+        board.Grid.OnClickAddCoin();
+        Assert.Equal([(0, 0), (0, 1), (1, 0), (1, 1)], board.PipePoints());
+
+        board.Feed.addedPipes[2].KillParentItem();
+
+        Assert.Equal([(0, CoinType.Normal), (1, CoinType.Normal), (0, CoinType.Normal)], board.Pipes);
+        Assert.Equal([(0, 0), (0, 1), (1, 0)], board.PipePoints());
+        Assert.Equal(3, board.Gate.CurrentCount);
+        Assert.True(board.Gate.CheckCondition());
+    }
+
     public static TheoryData<string, bool, int[], int, int> CoinOfferCases => new()
     {
         { "below the start level", false, [1], 0, 0 },
