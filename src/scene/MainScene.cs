@@ -19,6 +19,7 @@ internal static class MainScene
         world.CreateObject("GameManager").AddComponent<GameManager>();
         CoinLine.Shell.AdOverlayBuilder.Build(world);
         KnifeBuilder.Build(world);
+        CoinLineContent.Build(world);
         AreaScene.Build(world);
     }
 
