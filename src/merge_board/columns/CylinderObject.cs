@@ -158,7 +158,6 @@ public sealed class CylinderObject : Component
         {
             lockItem.SetActive(false);
         }
-
     }
 
     /// <summary>Shows the glow for <paramref name="time"/> seconds; a glow that finds it already shown waits one frame first.
