@@ -1,12 +1,14 @@
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
+using CoinLine.MergeBoard;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.Simulation;
 
 /// <summary>
 /// Reads the economy figures of a running world from the game's own managers. It never creates a manager:
-/// one that is not in the world reads as zero, so a sample taken during the splash is all zeros.
+/// one that is not in the world reads as zero, so a sample taken during the splash is all zeros. Upgrade
+/// steps and merges come from the world's <see cref="SignalCounter"/>.
 /// </summary>
 public static class EconomyProbe
 {
@@ -14,7 +16,6 @@ public static class EconomyProbe
     {
         ArgumentNullException.ThrowIfNull(world);
         world.MakeCurrent();
-        int addCoin = 0, expand = 0, merges = 0;
         float balance = 0;
         long earned = 0, spent = 0;
         if (Singleton<DiamondController>.HasInstance)
@@ -25,26 +26,18 @@ public static class EconomyProbe
             spent = ledger.TotalSpend;
         }
 
-        if (Singleton<GameManager>.HasInstance)
-        {
-            var game = GameManager.Instance;
-            addCoin = game.addCoinActionCount;
-            expand = game.addSlotActionCount;
-            merges = game.mergeCoinActionCount;
-        }
-
-        var links = CoinLineLinks.Of(world);
-        var highest = links.MaxIndex?.Invoke() ?? 0;
+        var boardSize = Singleton<SlotGridGenerator>.HasInstance ? SlotGridGenerator.Instance.OpenPointCount() : 0;
+        var signals = world.Services.TryGet<SignalCounter>();
         return new EconomySample(
             Balance: balance,
             TotalEarned: earned,
             TotalSpent: spent,
-            HighestCoinLevel: highest,
-            BoardSize: 0,
-            SpeedSteps: 0,
-            AddCoinSteps: addCoin,
-            ExpandSteps: expand,
-            Merges: merges,
+            HighestCoinLevel: CoinLineLinks.Of(world).MaxIndex?.Invoke() ?? 0,
+            BoardSize: boardSize,
+            SpeedSteps: signals?.SpeedSteps ?? 0,
+            AddCoinSteps: signals?.AddCoinSteps ?? 0,
+            ExpandSteps: signals?.ExpandSteps ?? 0,
+            Merges: signals?.Merges ?? 0,
             CoinsCut: CoinLineCounters.Of(world).CoinsCut);
     }
 }

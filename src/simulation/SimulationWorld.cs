@@ -29,6 +29,7 @@ public sealed class SimulationWorld : IDisposable
         TelemetryServices.Register(world.Services, Telemetry);
         Ads = new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(settings.Ads == SimulationAds.Instant ? AdNetworkMode.Instant : AdNetworkMode.None), Log);
         world.Services.Register<IAdNetwork>(Ads);
+        Signals = SignalCounter.Attach(world);
     }
 
     public SimulationSettings Settings { get; }
@@ -42,6 +43,8 @@ public sealed class SimulationWorld : IDisposable
     public CountingTelemetrySink Telemetry { get; }
 
     public SimulatedAdNetwork Ads { get; }
+
+    public SignalCounter Signals { get; }
 
     /// <summary>Builds the world and starts the game's boot (splash, then the main scene).</summary>
     public static SimulationWorld Create(SimulationSettings settings)

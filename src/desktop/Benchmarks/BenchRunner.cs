@@ -19,9 +19,8 @@ public static class BenchRunner
                 continue;
             }
 
-            using var simulation = scenario.Prepare()
-                ?? throw new InvalidOperationException($"The {scenario.Name} scenario could not be set up.");
-            measured.Add(FrameSampler.Measure(scenario.Name, scenario.Description, simulation.Host, warmUpFrames, frames));
+            using var simulation = scenario.Prepare();
+            measured.Add(FrameSampler.Measure(scenario, simulation, warmUpFrames, frames));
         }
 
         var simulateFrames = Math.Max(SimulationSettings.FramesPerMinute, (long)warmUpFrames + frames);

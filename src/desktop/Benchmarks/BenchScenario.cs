@@ -3,7 +3,12 @@ using CoinLine.Simulation;
 namespace CoinLine.Desktop.Benchmarks;
 
 /// <summary>
-/// One measured situation: how to bring a world into it. <see cref="Prepare"/> returns the world ready for
-/// warm-up, or null with <paramref name="Unavailable"/> saying what the game still lacks for it.
+/// One measured situation: how to bring a world into it, and what a player does before each frame (not
+/// timed). <see cref="Unavailable"/>, when set, says what the game still lacks for it.
 /// </summary>
-public sealed record BenchScenario(string Name, string Description, Func<SimulationWorld?> Prepare, string? Unavailable = null);
+public sealed record BenchScenario(
+    string Name,
+    string Description,
+    Func<SimulationWorld> Prepare,
+    Action<SimulationWorld, long>? BeforeFrame = null,
+    string? Unavailable = null);

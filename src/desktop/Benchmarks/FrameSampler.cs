@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using CoinLine.Platform.Hosting;
+using CoinLine.Simulation;
 
 namespace CoinLine.Desktop.Benchmarks;
 
@@ -10,26 +10,36 @@ namespace CoinLine.Desktop.Benchmarks;
 /// </summary>
 public static class FrameSampler
 {
-    public static FrameMeasurement Measure(string name, string description, HeadlessHost host, int warmUpFrames, int frames)
+    public static FrameMeasurement Measure(BenchScenario scenario, SimulationWorld simulation, int warmUpFrames, int frames)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        host.Step(warmUpFrames);
+        ArgumentNullException.ThrowIfNull(scenario);
+        ArgumentNullException.ThrowIfNull(simulation);
+        var host = simulation.Host;
+        var beforeFrame = scenario.BeforeFrame;
+        long frame = 0;
+        for (var i = 0; i < warmUpFrames; i++)
+        {
+            beforeFrame?.Invoke(simulation, frame++);
+            host.Step();
+        }
+
         var ticks = new long[frames];
         var gen0 = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
+            beforeFrame?.Invoke(simulation, frame++);
             var start = Stopwatch.GetTimestamp();
             var a0 = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             ticks[i] = Stopwatch.GetTimestamp() - start;
             var d = GC.GetAllocatedBytesForCurrentThread() - a0;
-            if (d > 0 && Environment.GetEnvironmentVariable("BENCH_TRACE") is not null) Console.Error.WriteLine($"TRACE {name} frame {i} +{d}");
+            if (d > 0 && Environment.GetEnvironmentVariable("BENCH_TRACE") is not null) Console.Error.WriteLine($"TRACE {scenario.Name} frame {i} +{d}");
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         gen0 = GC.CollectionCount(0) - gen0;
-        return new FrameMeasurement(name, description, warmUpFrames, frames,
+        return new FrameMeasurement(scenario.Name, scenario.Description, warmUpFrames, frames,
             Mean(ticks), Percentile(ticks, 0.99), Percentile(ticks, 1.0), allocated, gen0);
     }
 

@@ -1,0 +1,83 @@
+using System.Numerics;
+using CoinLine.CoinLineArea;
+using CoinLine.Foundation;
+using CoinLine.MergeBoard;
+using CoinLine.Simulation;
+
+namespace CoinLine.Desktop.Benchmarks;
+
+/// <summary>
+/// The heaviest coin line: the platform expanded to its largest 8×8 board, every point opened and holding a
+/// pipe, and a player tapping without pause so the knife runs at full speed and coins keep falling into the net.
+/// </summary>
+public static class FullBoard
+{
+    public const int Side = 8;
+
+    /// <summary>Frames from one press to the next: ten taps a second.</summary>
+    public const int TapPeriodFrames = 6;
+
+    // Open sky above the board: nothing there answers a tap but the knife.
+    private static readonly Vector2 TapPoint = new(270f, 180f);
+
+    public static SimulationWorld Prepare(SimulationWorld simulation)
+    {
+        ArgumentNullException.ThrowIfNull(simulation);
+        var host = simulation.Host;
+        simulation.World.MakeCurrent();
+
+        // Past the start-up steps: upgrade replays, the board's restore and the first column.
+        host.RunSeconds(2f);
+        var grid = SlotGridGenerator.Instance;
+        for (var guard = 0; grid.step < Side && guard < 32; guard++)
+        {
+            IncrementalEventController.Instance.RaiseRelatedItem(IncrementalType.ExpandPlatform);
+            host.Step(2);
+        }
+
+        if (grid.step != Side)
+        {
+            throw new InvalidOperationException($"The platform stopped growing at {grid.step}×{grid.step}.");
+        }
+
+        var points = grid.AllPutPointsList;
+        for (var k = 0; k < points.Count; k++)
+        {
+            if (!points[k].IsOpen)
+            {
+                grid.OpenArea(points[k]);
+            }
+        }
+
+        // Levels spread over the board as a long game leaves them; a restore-style add shows no offers.
+        for (var k = 0; grid.HasFreeOpenPoint() && k < Side * Side; k++)
+        {
+            grid.AddCoin(k % 12, isStart: true, isMerge: false, CoinType.Normal);
+        }
+
+        if (grid.OpenPointCount() != Side * Side || grid.HasFreeOpenPoint())
+        {
+            throw new InvalidOperationException("The board could not be filled.");
+        }
+
+        host.Step(2);
+        return simulation;
+    }
+
+    /// <summary>Presses and lifts over <see cref="TapPeriodFrames"/> frames, without allocating.</summary>
+    public static void Tap(SimulationWorld simulation, long frame)
+    {
+        ArgumentNullException.ThrowIfNull(simulation);
+        var input = simulation.Host.Input;
+        switch (frame % TapPeriodFrames)
+        {
+            case 0:
+                input.PointerPosition = TapPoint;
+                input.PressMouse();
+                break;
+            case 2:
+                input.ReleaseMouse();
+                break;
+        }
+    }
+}
