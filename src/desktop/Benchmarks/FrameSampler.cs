@@ -24,6 +24,7 @@ public static class FrameSampler
         }
 
         var ticks = new long[frames];
+        using var types = Environment.GetEnvironmentVariable("BENCH_TYPES") is not null ? new AllocationTypes() : null;
         var gen0 = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
@@ -38,6 +39,10 @@ public static class FrameSampler
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        if (types is not null)
+        {
+            foreach (var (k, v) in types.Counts) Console.Error.WriteLine($"TYPE {scenario.Name} {k} {v}");
+        }
         gen0 = GC.CollectionCount(0) - gen0;
         return new FrameMeasurement(scenario.Name, scenario.Description, warmUpFrames, frames,
             Mean(ticks), Percentile(ticks, 0.99), Percentile(ticks, 1.0), allocated, gen0);

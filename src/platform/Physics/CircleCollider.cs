@@ -40,15 +40,30 @@ public sealed class CircleCollider : Collider
         return MathF.PI * r * r;
     }
 
-    internal override Shape BuildShape(Vector2 scale, Vector2 offset, float angle)
+    internal override Shape BuildShape(Vector2 scale, Vector2 offset, float angle) =>
+        new CircleShape(ShapeRadius(scale), 1f) { Position = ShapeCentre(scale, offset, angle) };
+
+    // A coin that shrinks as it drops changes its circle every step; resizing it in place allocates nothing.
+    internal override bool TryReshape(Shape shape, Vector2 scale, Vector2 offset, float angle)
+    {
+        if (shape is not CircleShape circle)
+        {
+            return false;
+        }
+
+        circle.Radius = ShapeRadius(scale);
+        circle.Position = ShapeCentre(scale, offset, angle);
+        return true;
+    }
+
+    private float ShapeRadius(Vector2 scale) => MathF.Max(ScaledRadius(scale.X, scale.Y), PhysicsWorld.MinimumExtent);
+
+    private AVector2 ShapeCentre(Vector2 scale, Vector2 offset, float angle)
     {
         var (sin, cos) = MathF.SinCos(angle);
         var local = new Vector2(_center.X * scale.X, _center.Y * scale.Y);
         var centre = offset + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
-        return new CircleShape(MathF.Max(ScaledRadius(scale.X, scale.Y), PhysicsWorld.MinimumExtent), 1f)
-        {
-            Position = new AVector2(centre.X, centre.Y),
-        };
+        return new AVector2(centre.X, centre.Y);
     }
 
     internal override Vector3 LocalCentre(Vector3 scale) => _center * scale;

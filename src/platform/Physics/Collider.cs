@@ -97,6 +97,9 @@ public abstract class Collider : Component
     /// <summary>Builds the 2D shape in the host body's frame: the collider's frame sits at <paramref name="offset"/>, turned by <paramref name="angle"/>.</summary>
     internal abstract nkast.Aether.Physics2D.Collision.Shapes.Shape BuildShape(Vector2 scale, Vector2 offset, float angle);
 
+    /// <summary>Fits a shape this collider built to a new scale, offset or angle in place; false when it must be rebuilt.</summary>
+    internal virtual bool TryReshape(nkast.Aether.Physics2D.Collision.Shapes.Shape shape, Vector2 scale, Vector2 offset, float angle) => false;
+
     /// <summary>The volume's centre in the collider's unscaled local frame.</summary>
     internal abstract Vector3 LocalCentre(Vector3 scale);
 
@@ -109,4 +112,6 @@ public abstract class Collider : Component
     protected internal override void OnEnable() => World.Physics.Register(this);
 
     protected internal override void OnDisable() => World.Physics.Unregister(this);
+
+    protected internal override void OnDestroy() => World.Physics.Forget(this);
 }

@@ -52,7 +52,10 @@ public sealed partial class PhysicsWorld
             var c = _released[i];
             if (c.Index < 0)
             {
-                ReleaseShape(c);
+                if (c.IsDestroyed || !TryPark(c))
+                {
+                    ReleaseShape(c);
+                }
             }
         }
 
@@ -276,6 +279,11 @@ public sealed partial class PhysicsWorld
                 c.OwnBody = _aether.CreateBody(ToAether(position), ownAngle, BodyType.Static);
                 c.OwnBody.Tag = c;
             }
+            else if (!c.OwnBody.Enabled)
+            {
+                c.OwnBody.SetTransform(ToAether(position), ownAngle);
+                c.OwnBody.Enabled = true;
+            }
             else if (position != c.OwnBodyPosition || ownAngle != c.OwnBodyAngle)
             {
                 WakeTouching(c.OwnBody);
@@ -288,10 +296,25 @@ public sealed partial class PhysicsWorld
         }
 
         var fixture = c.Fixture;
-        if (fixture is null || fixture.Body != host || c.BuiltVersion != c.ShapeVersion ||
+        var rebuilt = fixture is null || fixture.Body != host || c.BuiltVersion != c.ShapeVersion;
+        var reshaped = !rebuilt && (
             Vector2.DistanceSquared(c.BuiltScale, scale) > ShapeTolerance * ShapeTolerance ||
             Vector2.DistanceSquared(c.BuiltOffset, offset) > ShapeTolerance * ShapeTolerance ||
-            MathF.Abs(WrapAngle(c.BuiltAngle - angle)) > ShapeTolerance)
+            MathF.Abs(WrapAngle(c.BuiltAngle - angle)) > ShapeTolerance);
+
+        // A moving body's fixtures are re-fitted into the broad phase every step, so its shape can change in
+        // place; a resting or static body's would keep a stale box, so those are rebuilt.
+        if (reshaped && host.BodyType != BodyType.Static && host.Awake && c.TryReshape(fixture!.Shape, scale, offset, angle))
+        {
+            c.BuiltScale = scale;
+            c.BuiltOffset = offset;
+            c.BuiltAngle = angle;
+            if (rb is not null)
+            {
+                rb.MassDirty = true;
+            }
+        }
+        else if (rebuilt || reshaped)
         {
             RemoveFixture(c);
             fixture = host.CreateFixture(c.BuildShape(scale, offset, angle));
@@ -324,7 +347,7 @@ public sealed partial class PhysicsWorld
             }
 
             c.BuiltLayer = layer;
-            fixture.CollisionCategories = (Category)unchecked((int)(1u << (layer & 31)));
+            fixture!.CollisionCategories = (Category)unchecked((int)(1u << (layer & 31)));
             // Triggers take no part in the solver; their overlaps are tested after the step.
             fixture.CollidesWith = c.IsTrigger ? Category.None : (Category)unchecked((int)Layers.CollisionMask(layer));
         }
@@ -349,6 +372,25 @@ public sealed partial class PhysicsWorld
                 owner.MassDirty = true;
             }
         }
+    }
+
+    // A disabled collider on its own static body keeps body and fixture, switched off: coins that are
+    // reused switch their cut parts off and on all the time, and rebuilding them would allocate each time.
+    private static bool TryPark(Collider c)
+    {
+        var body = c.OwnBody;
+        if (body is null || c.Fixture?.Body != body || body.World is null)
+        {
+            return false;
+        }
+
+        if (body.Enabled)
+        {
+            WakeTouching(body);
+            body.Enabled = false;
+        }
+
+        return true;
     }
 
     private void ReleaseShape(Collider c)

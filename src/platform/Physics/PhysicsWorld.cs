@@ -159,6 +159,15 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>A destroyed collider lets go of a body it kept while disabled.</summary>
+    internal void Forget(Collider collider)
+    {
+        if (collider.Index < 0 && (collider.Fixture is not null || collider.OwnBody is not null))
+        {
+            _released.Add(collider);
+        }
+    }
+
     internal void Register(Rigidbody body)
     {
         if (body.Index >= 0)

@@ -1,0 +1,78 @@
+using System.Numerics;
+using CoinLine.Platform.Hosting;
+using CoinLine.Platform.Physics;
+
+namespace CoinLine.Platform.Tests.Physics;
+
+public sealed class ColliderReuseTests
+{
+    [Fact]
+    public void A_static_collider_switched_off_moved_and_on_again_blocks_only_where_it_now_is()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var floor = PhysicsScene.StaticBox(world, "floor", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 1));
+        var zone = PhysicsScene.StaticBox(world, "zone", new Vector3(0, 3, 0), new Vector3(4, 1, 1), trigger: true);
+        var log = zone.SceneObject.AddComponent<TriggerLog>();
+        host.Step(3);
+
+        floor.Enabled = false;
+        zone.Enabled = false;
+        host.Step(3);
+        floor.Transform.Position = new Vector3(10, -0.5f, 0);
+        zone.Transform.Position = new Vector3(10, 3, 0);
+        floor.Enabled = true;
+        zone.Enabled = true;
+        var over = PhysicsScene.Ball(world, "over the old place", new Vector3(0, 4, 0));
+        var onto = PhysicsScene.Ball(world, "over the new place", new Vector3(10, 4, 0));
+
+        host.RunSeconds(2);
+
+        Assert.True(over.Transform.Position.Y < -3f, "nothing is left where the floor was");
+        Assert.InRange(onto.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.Equal(["enter over the new place", "exit over the new place"], log.Events);
+    }
+
+    [Fact]
+    public void A_falling_ball_that_shrinks_lands_on_its_new_radius()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        PhysicsScene.StaticBox(world, "floor", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 1));
+        var ball = PhysicsScene.Ball(world, "ball", new Vector3(0, 3, 0), radius: 0.5f);
+        host.Step(5);
+
+        for (var i = 0; i < 30; i++)
+        {
+            ball.Transform.LocalScale = new Vector3(1f - i * 0.016f);
+            host.Step();
+        }
+
+        host.RunSeconds(2);
+
+        var radius = 0.5f * ball.Transform.LocalScale.X;
+        Assert.InRange(ball.Transform.Position.Y, radius - 0.03f, radius + 0.03f);
+    }
+
+    [Fact]
+    public void Switching_a_static_collider_off_and_on_allocates_nothing_once_warm()
+    {
+        using var host = new HeadlessHost();
+        var box = PhysicsScene.StaticBox(host.World, "part", new Vector3(0, 0, 0), new Vector3(1, 1, 1), trigger: true);
+        host.Step(3);
+        for (var i = 0; i < 10; i++)
+        {
+            box.Enabled = i % 2 == 0;
+            host.Step(3);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            box.Enabled = i % 2 == 0;
+            host.Step(3);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
