@@ -37,6 +37,42 @@ public sealed class BoxCollider : Collider
         return new PolygonShape(vertices, 1f);
     }
 
+    // A rope's stretches change length every frame; refitting the four corners in place allocates nothing.
+    internal override bool TryReshape(Shape shape, Vector2 scale, Vector2 offset, float angle)
+    {
+        if (shape is not PolygonShape { Vertices.Count: 4, Normals.Count: 4 } polygon)
+        {
+            return false;
+        }
+
+        var hx = MathF.Max(MathF.Abs(_size.X * scale.X) * 0.5f, PhysicsWorld.MinimumExtent);
+        var hy = MathF.Max(MathF.Abs(_size.Y * scale.Y) * 0.5f, PhysicsWorld.MinimumExtent);
+        var centre = offset + Rotate(new Vector2(_center.X * scale.X, _center.Y * scale.Y), angle);
+        var vertices = polygon.Vertices;
+        var normals = polygon.Normals;
+        Corner(vertices, 0, -hx, -hy, centre, angle);
+        Corner(vertices, 1, hx, -hy, centre, angle);
+        Corner(vertices, 2, hx, hy, centre, angle);
+        Corner(vertices, 3, -hx, hy, centre, angle);
+        Normal(normals, 0, 0f, -1f, angle);
+        Normal(normals, 1, 1f, 0f, angle);
+        Normal(normals, 2, 0f, 1f, angle);
+        Normal(normals, 3, -1f, 0f, angle);
+        return true;
+    }
+
+    private static void Corner(nkast.Aether.Physics2D.Common.Vertices list, int index, float x, float y, Vector2 centre, float angle)
+    {
+        var p = centre + Rotate(new Vector2(x, y), angle);
+        list[index] = new AVector2(p.X, p.Y);
+    }
+
+    private static void Normal(nkast.Aether.Physics2D.Common.Vertices list, int index, float x, float y, float angle)
+    {
+        var n = Rotate(new Vector2(x, y), angle);
+        list[index] = new AVector2(n.X, n.Y);
+    }
+
     internal override Vector3 LocalCentre(Vector3 scale) => _center * scale;
 
     internal override Vector3 LocalHalfExtents(Vector3 scale) => Vector3.Abs(_size * scale) * 0.5f;

@@ -296,20 +296,29 @@ public sealed partial class PhysicsWorld
         }
 
         var fixture = c.Fixture;
-        var rebuilt = fixture is null || fixture.Body != host || c.BuiltVersion != c.ShapeVersion;
+        var rebuilt = fixture is null || fixture.Body != host;
         var reshaped = !rebuilt && (
+            c.BuiltVersion != c.ShapeVersion ||
             Vector2.DistanceSquared(c.BuiltScale, scale) > ShapeTolerance * ShapeTolerance ||
             Vector2.DistanceSquared(c.BuiltOffset, offset) > ShapeTolerance * ShapeTolerance ||
             MathF.Abs(WrapAngle(c.BuiltAngle - angle)) > ShapeTolerance);
 
-        // A moving body's fixtures are re-fitted into the broad phase every step, so its shape can change in
-        // place; a resting or static body's would keep a stale box, so those are rebuilt.
-        if (reshaped && host.BodyType != BodyType.Static && host.Awake && c.TryReshape(fixture!.Shape, scale, offset, angle))
+        if (reshaped && CanReshape(c, host) && c.TryReshape(fixture!.Shape, scale, offset, angle))
         {
+            fixture.IsSensor = c.IsTrigger;
+            fixture.Friction = c.Friction;
+            fixture.Restitution = c.Bounciness;
+            c.BuiltVersion = c.ShapeVersion;
             c.BuiltScale = scale;
             c.BuiltOffset = offset;
             c.BuiltAngle = angle;
-            if (rb is not null)
+            if (host.BodyType == BodyType.Static)
+            {
+                // A static body's fixtures are fitted into the broad phase only when it is placed.
+                WakeTouching(host);
+                host.SetTransform(host.Position, host.Rotation);
+            }
+            else if (rb is not null)
             {
                 rb.MassDirty = true;
             }
@@ -373,6 +382,12 @@ public sealed partial class PhysicsWorld
             }
         }
     }
+
+    // An awake moving body's fixtures are re-fitted into the broad phase every step and a static one is
+    // re-placed after the change; a box on a moving body is rebuilt, since its mass must follow its corners.
+    private static bool CanReshape(Collider c, Body host) => host.BodyType == BodyType.Static
+        ? c.OwnBody == host
+        : host.Awake && c is CircleCollider;
 
     // A disabled collider on its own static body keeps body and fixture, switched off: coins that are
     // reused switch their cut parts off and on all the time, and rebuilding them would allocate each time.

@@ -214,8 +214,10 @@ public sealed partial class World
     private static void MarkSubtreeDestroyed(SceneObject obj)
     {
         obj.IsDestroyed = true;
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             MarkSubtreeDestroyed(child.SceneObject);
         }
     }

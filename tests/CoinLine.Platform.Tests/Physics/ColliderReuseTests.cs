@@ -55,6 +55,30 @@ public sealed class ColliderReuseTests
     }
 
     [Fact]
+    public void A_static_box_that_grows_and_turns_holds_and_triggers_by_its_new_shape()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var floor = PhysicsScene.StaticBox(world, "floor", new Vector3(0, -0.5f, 0), new Vector3(1, 1, 1));
+        var zone = PhysicsScene.StaticBox(world, "zone", new Vector3(0, 6, 0), new Vector3(0.2f, 0.2f, 1), trigger: true);
+        var log = zone.SceneObject.AddComponent<TriggerLog>();
+        host.Step(3);
+
+        floor.Size = new Vector3(12, 1, 1);
+        zone.Size = new Vector3(12, 0.5f, 1);
+        zone.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.01f);
+        var ball = PhysicsScene.Ball(world, "ball", new Vector3(4, 8, 0));
+        host.RunSeconds(3);
+
+        Assert.InRange(ball.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.Equal(["enter ball", "exit ball"], log.Events);
+
+        floor.Size = new Vector3(12, 3, 1);
+        host.RunSeconds(1);
+        Assert.InRange(ball.Transform.Position.Y, 1.2f, 1.3f);
+    }
+
+    [Fact]
     public void Switching_a_static_collider_off_and_on_allocates_nothing_once_warm()
     {
         using var host = new HeadlessHost();

@@ -6,6 +6,11 @@ public sealed class DiamondControllerAllocationTests
     public void Earning_every_frame_while_the_label_counts_up_allocates_nothing()
     {
         using var rig = new LedgerRig();
+
+        // Warm-up shows both number forms once (the runtime caches each format on first use).
+        rig.Ledger.ChangeDiamondAmount(2000f, false);
+        rig.Settle();
+        rig.Ledger.ChangeDiamondAmount(-2000f, false);
         for (var i = 0; i < 200; i++)
         {
             rig.Ledger.ChangeDiamondAmount(1.5f, false);
