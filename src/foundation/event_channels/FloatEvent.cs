@@ -1,0 +1,3 @@
+namespace CoinLine.Foundation.EventChannels;
+
+public class FloatEvent : BaseEvent<float>;

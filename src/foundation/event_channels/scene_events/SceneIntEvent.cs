@@ -1,0 +1,3 @@
+namespace CoinLine.Foundation.EventChannels.SceneEvents;
+
+public class SceneIntEvent : SceneEvent<int>;

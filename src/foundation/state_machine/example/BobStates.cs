@@ -1,0 +1,11 @@
+namespace CoinLine.Foundation.StateMachine.Example;
+
+public enum BobStates
+{
+    Start = 0,
+    Walk = 1,
+    Run = 2,
+    Attack = 3,
+    Die = 4,
+    Pause = 5,
+}

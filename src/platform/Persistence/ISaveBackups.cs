@@ -1,0 +1,8 @@
+namespace CoinLine.Platform.Persistence;
+
+/// <summary>Copies of the save taken while the game runs.</summary>
+public interface ISaveBackups
+{
+    /// <summary>Queues a copy of the save as it stands after every write so far; returns the backup's name.</summary>
+    string BackupNow();
+}

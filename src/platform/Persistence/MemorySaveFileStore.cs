@@ -1,0 +1,65 @@
+namespace CoinLine.Platform.Persistence;
+
+/// <summary>Save files that live in memory only: the test store, and the read side of the database.</summary>
+public sealed class MemorySaveFileStore : ISaveFileStore
+{
+    private readonly Dictionary<string, Dictionary<string, SaveValue>> _files = new(StringComparer.Ordinal);
+
+    /// <summary>File name to its keys and values; files without keys are absent.</summary>
+    public IReadOnlyDictionary<string, Dictionary<string, SaveValue>> Files => _files;
+
+    public void Save(string file, string key, SaveValue value)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        ArgumentNullException.ThrowIfNull(key);
+        if (value.Kind == SaveValueKind.String)
+        {
+            throw new ArgumentException("Save files hold no plain strings; store a record instead.", nameof(value));
+        }
+
+        if (!_files.TryGetValue(file, out var values))
+        {
+            values = new Dictionary<string, SaveValue>(StringComparer.Ordinal);
+            _files[file] = values;
+        }
+
+        values[key] = value;
+    }
+
+    public bool TryLoad(string file, string key, out SaveValue value)
+    {
+        if (_files.TryGetValue(file, out var values))
+        {
+            return values.TryGetValue(key, out value);
+        }
+
+        value = default;
+        return false;
+    }
+
+    public bool Exists(string file, string key) => _files.TryGetValue(file, out var values) && values.ContainsKey(key);
+
+    public void DeleteKey(string file, string key)
+    {
+        if (_files.TryGetValue(file, out var values) && values.Remove(key) && values.Count == 0)
+        {
+            _files.Remove(file);
+        }
+    }
+
+    public void DeleteFile(string file) => _files.Remove(file);
+
+    public bool FileExists(string file) => _files.ContainsKey(file);
+
+    internal void ReplaceAll(IReadOnlyDictionary<string, Dictionary<string, SaveValue>> files)
+    {
+        _files.Clear();
+        foreach (var (file, values) in files)
+        {
+            if (values.Count > 0)
+            {
+                _files[file] = new Dictionary<string, SaveValue>(values, StringComparer.Ordinal);
+            }
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using CoinLine.Platform.Core;
+using Microsoft.Data.Sqlite;
+
+namespace CoinLine.Platform.Persistence;
+
+/// <summary>
+/// The save: one SQLite file in the data folder holding the preference store and the save files. Every write
+/// applies to memory at once (reads never touch the disk) and is queued for one writer thread, which owns the
+/// connection and commits queued writes in order, several to a transaction, in WAL mode with
+/// synchronous=NORMAL: a killed process loses at most the last few milliseconds and never the file.
+/// Use from one thread (the game's); only the writer thread touches SQLite after opening.
+/// </summary>
+public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
+{
+    private readonly SaveDatabaseOptions _options;
+    private readonly MemoryPreferenceStore _preferenceMemory = new();
+    private readonly MemorySaveFileStore _saveFileMemory = new();
+    private readonly object _gate = new();
+    private List<WriteOp> _incoming = new(256);
+    private long _enqueued;
+    private long _committed;
+    private bool _stopping;
+    private Thread? _writer;
+    private bool _disposed;
+
+    private SqliteSaveDatabase(SaveDatabaseOptions options, string path)
+    {
+        _options = options;
+        FilePath = path;
+        BackupFolder = System.IO.Path.Combine(options.DataFolder, "backups");
+        Preferences = new SqlitePreferenceStore(this, _preferenceMemory);
+        SaveFiles = new SqliteSaveFileStore(this, _saveFileMemory);
+    }
+
+    /// <summary>The version of the save layout this build writes; a save with a higher one is refused.</summary>
+    public static int SchemaVersion => SaveSchema.CurrentVersion;
+
+    public string FilePath { get; }
+
+    public string BackupFolder { get; }
+
+    public IPreferenceStore Preferences { get; }
+
+    public ISaveFileStore SaveFiles { get; }
+
+    /// <summary>Set when opening had to set an unreadable save aside: what to tell the player.</summary>
+    public string? StartupNotice { get; private set; }
+
+    /// <summary>The name the unreadable save was kept under, when opening set one aside.</summary>
+    public string? SetAsideFile { get; private set; }
+
+    /// <summary>The backup the save was started from after an unreadable one was set aside.</summary>
+    public string? RestoredFromBackup { get; private set; }
+
+    /// <summary>The last failure of the writer thread, while it keeps retrying; null once a commit succeeds.</summary>
+    public string? WriteError { get; private set; }
+
+    /// <summary>The mark of the last write queued so far.</summary>
+    public long Enqueued
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _enqueued;
+            }
+        }
+    }
+
+    /// <summary>The mark of the last write committed to the file.</summary>
+    public long Committed => Volatile.Read(ref _committed);
+
+    /// <summary>
+    /// Makes this save the world's stores and backups; the world's teardown then disposes it, which commits
+    /// every queued write.
+    /// </summary>
+    public void RegisterIn(Services services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        services.Register(this);
+        services.Register<ISaveBackups>(this);
+        services.Register(Preferences);
+        services.Register(SaveFiles);
+    }
+
+    /// <summary>Every value as it stands in memory, which is what the file holds once the queue drains.</summary>
+    public SaveSnapshot Snapshot() => SaveSnapshot.Of(_preferenceMemory, _saveFileMemory);
+
+    /// <summary>Replaces the whole save with <paramref name="snapshot"/>, in memory at once and in the file in one transaction.</summary>
+    public void Replace(SaveSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        foreach (var (key, value) in snapshot.Preferences)
+        {
+            if (value.Kind is not (SaveValueKind.Int or SaveValueKind.Float or SaveValueKind.String))
+            {
+                throw new ArgumentException($"The preference '{key}' holds a {value.Kind}.", nameof(snapshot));
+            }
+        }
+
+        _preferenceMemory.ReplaceAll(snapshot.Preferences);
+        _saveFileMemory.ReplaceAll(snapshot.SaveFiles);
+        Enqueue(new WriteOp(WriteOpKind.ReplaceAll, null, null, default, Snapshot()));
+    }
+
+    /// <summary>Blocks until every write queued so far is committed; false on timeout.</summary>
+    public bool FlushAndWait(TimeSpan timeout) => WaitUntilCommitted(Enqueued, timeout);
+
+    public bool WaitUntilCommitted(long mark, TimeSpan timeout)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        lock (_gate)
+        {
+            while (_committed < mark)
+            {
+                var left = timeout - System.Diagnostics.Stopwatch.GetElapsedTime(started);
+                if (left <= TimeSpan.Zero || _writer is null)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(_gate, left < TimeSpan.FromMilliseconds(100) ? left : TimeSpan.FromMilliseconds(100));
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Commits every queued write, stops the writer and closes the file.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        lock (_gate)
+        {
+            _stopping = true;
+            Monitor.PulseAll(_gate);
+        }
+
+        _writer?.Join();
+        _writer = null;
+    }
+
+    internal long Enqueue(in WriteOp op)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        lock (_gate)
+        {
+            _incoming.Add(op);
+            _enqueued++;
+            Monitor.PulseAll(_gate);
+            return _enqueued;
+        }
+    }
+
+    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = mode,
+        Pooling = false,
+    }.ToString();
+}
