@@ -56,13 +56,11 @@ internal static class HudBuilder
 
         var settings = IconButton(t, "SettingsButton", UiFactory.ButtonColor);
         settings.Rect.Place(TopLeft, ShellLayout.SettingsButtonPosition, ShellLayout.SettingsButtonSize);
-        for (var i = -1; i <= 1; i++)
-        {
-            var bar = UiFactory.Image(settings.Transform, "Bar", Color.White, UiShape.RoundedRect);
-            bar.CornerRadius = 2.5f;
-            bar.RaycastTarget = false;
-            bar.Rect.Place(Centre, new Vector2(0f, i * 11f), new Vector2(30f, 5f));
-        }
+        var gear = UiFactory.Image(settings.Transform, "Icon", Color.White);
+        gear.Sprite = "settings";
+        gear.PreserveAspect = true;
+        gear.RaycastTarget = false;
+        gear.Rect.Stretch(ShellLayout.IconInset);
 
         settings.OnClick += panel.SettingsButtonTapped;
         panel.settingsButton = settings;
@@ -140,6 +138,9 @@ internal static class HudBuilder
         label.OutlineWidth = 0f;
         pill.Transform.TweenScale(ShellLayout.TapHintPulse, ShellLayout.TapHintPulseSeconds)
             .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+
+        // The knife shows it once it idles; until then the tutorial overlay speaks.
+        pill.SceneObject.SetActive(false);
         return pill.SceneObject;
     }
 
@@ -161,8 +162,8 @@ internal static class HudBuilder
     {
         var (panel, card) = ModalPanel<SettingsPanel>(root, nameof(SettingsPanel), ShellLayout.SettingsCardSize);
         Title(card, "SETTINGS");
-        panel.soundButtonImage = SwitchRow(card, "Sound", "SOUND", -ShellLayout.SwitchRowSpacing / 2f, panel.SoundButtonTapped);
-        panel.hapticButtonImage = SwitchRow(card, "Haptics", "HAPTICS", ShellLayout.SwitchRowSpacing / 2f, panel.HapticButtonTapped);
+        panel.soundButtonImage = SwitchRow(card, "Sound", "SOUND", ShellLayout.SwitchRowsOffset - ShellLayout.SwitchRowSpacing / 2f, panel.SoundButtonTapped);
+        panel.hapticButtonImage = SwitchRow(card, "Haptics", "HAPTICS", ShellLayout.SwitchRowsOffset + ShellLayout.SwitchRowSpacing / 2f, panel.HapticButtonTapped);
 
         var close = UiFactory.Button(card, "CloseButton", "CLOSE", ShellLayout.BodyFont);
         close.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -ShellLayout.CardPadding), ShellLayout.CardButtonSize);

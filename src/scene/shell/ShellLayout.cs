@@ -22,6 +22,7 @@ public static class ShellLayout
 
     public static readonly Vector2 SettingsButtonPosition = new(20f, 20f);
     public static readonly Vector2 SettingsButtonSize = new(64f, 64f);
+    public const float IconInset = 12f;
     public static readonly Vector2 EditorButtonPosition = new(-20f, 20f);
     public static readonly Vector2 EditorButtonSize = new(56f, 56f);
     public static readonly Vector2 DeviceBadgePosition = new(20f, 96f);
@@ -46,10 +47,11 @@ public static class ShellLayout
     public static readonly Vector2 TutorialBandPosition = new(0f, 60f);
     public const float TutorialBandHeight = 72f;
 
-    public static readonly Vector2 SettingsCardSize = new(400f, 330f);
+    public static readonly Vector2 SettingsCardSize = new(400f, 360f);
     public static readonly Vector2 LevelEndCardSize = new(400f, 220f);
     public static readonly Vector2 CardButtonSize = new(200f, 60f);
     public static readonly Vector2 SwitchSize = new(110f, 50f);
-    public const float SwitchRowSpacing = 76f;
+    public const float SwitchRowSpacing = 80f;
+    public const float SwitchRowsOffset = -10f;
     public const float CardPadding = 28f;
 }

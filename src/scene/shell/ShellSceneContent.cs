@@ -45,6 +45,8 @@ public static class ShellSceneContent
         Listen(menus.SceneObject, channels.Level.onLevelLoad, static () => AnalyticsManager.Instance.OnLevelLoad());
         Listen(menus.SceneObject, channels.Level.onLevelSuccess, static () => AnalyticsManager.Instance.OnLevelSuccess());
         Listen(menus.SceneObject, channels.Level.onLevelFail, static () => AnalyticsManager.Instance.OnLevelFail());
+        Listen(menus.SceneObject, channels.Level.onLevelSuccess, static () => FeedbackManager.Instance.OnLevelSuccess());
+        Listen(menus.SceneObject, channels.Level.onLevelFail, static () => FeedbackManager.Instance.OnLevelFail());
 
         world.CreateObject(nameof(LevelManager)).AddComponent<LevelManager>();
         return menus;
