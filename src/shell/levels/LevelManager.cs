@@ -3,6 +3,7 @@ using CoinLine.Foundation.Telemetry;
 using CoinLine.Foundation.Utilities.Extensions;
 using CoinLine.Persistence;
 using CoinLine.Platform.Config;
+using CoinLine.Platform.Core;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Timing;
@@ -46,7 +47,13 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     protected override void Start()
     {
-        _levelSettings = LevelSettings.Current;
+        _levelSettings = LevelSettings.CurrentOrNull;
+        if (_levelSettings is null)
+        {
+            World.Log.Write(LogLevel.Error, "LevelManager: no LevelSettings asset is registered; no level is loaded.");
+            return;
+        }
+
         _levelSettings.SortLevelsIfRemoteConfigExist(World.Services.TryGet<IRemoteConfig>(), World.Log);
         _displayingLevelIdx = Preferences.GetInt(DisplayingLevelKey, SaveKeys.DisplayingLevelDefault);
         LoadLevel(Preferences.GetInt(CurrentLevelIndexKey, 0));
@@ -55,10 +62,11 @@ public sealed class LevelManager : Singleton<LevelManager>
     /// <summary>Replaces the current level by level <paramref name="levelIdx"/> of the order (past its end, a random one).</summary>
     public void LoadLevel(int levelIdx)
     {
-        var settings = _levelSettings ??= LevelSettings.Current;
-        if (settings.allLevelPrefabs.Count == 0)
+        var settings = _levelSettings ??= LevelSettings.CurrentOrNull;
+        if (settings is null || settings.allLevelPrefabs.Count == 0)
         {
-            throw new InvalidOperationException("LevelSettings holds no level template.");
+            World.Log.Write(LogLevel.Error, "LevelManager: LevelSettings holds no level template; no level is loaded.");
+            return;
         }
 
         // A negative index can only come from a damaged save; it starts the order from the beginning.

@@ -36,6 +36,9 @@ public sealed class LevelSettings
         World.Current.ClassState<Slot>().Asset
         ?? throw new InvalidOperationException("No LevelSettings asset is registered with this world.");
 
+    /// <summary>The world's asset, or null when scene content registered none.</summary>
+    public static LevelSettings? CurrentOrNull => World.Current.ClassState<Slot>().Asset;
+
     /// <summary>The remote order last applied, or null.</summary>
     public LevelOrders? RemoteLevelOrders => _remoteLevelOrders;
 

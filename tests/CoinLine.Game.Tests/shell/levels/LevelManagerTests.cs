@@ -145,6 +145,20 @@ public sealed class LevelManagerTests
         Assert.Equal(Level.State.Started, rig.Level.state);
     }
 
+    [Fact]
+    public void AManagerWithoutLevelSettingsSaysSoAndLoadsNothing()
+    {
+        using var host = new Platform.Hosting.HeadlessHost();
+        host.World.MakeCurrent();
+        var manager = LevelManager.Instance;
+
+        host.Step(2);
+        manager.LoadLevel(0);
+
+        Assert.Null(manager.CurrentLevel);
+        Assert.Contains(((Platform.Core.MemoryLog)host.World.Log).Lines, e => e.Level == Platform.Core.LogLevel.Error && e.Message.Contains("LevelSettings", StringComparison.Ordinal));
+    }
+
     /// <summary>Replaces the shipped level list by L1..L3 in a fixed order, with L2 and L3 in the random pool.</summary>
     private static void ThreeLevels(World world, out LevelSettings settings)
     {
