@@ -29,8 +29,8 @@ public static class ShellLayout
     public static readonly Vector2 DeviceBadgeSize = new(150f, 30f);
 
     /// <summary>The money display's anchor: centred at the top, where the balance label goes.</summary>
-    public static readonly Vector2 BalancePosition = new(0f, 22f);
-    public static readonly Vector2 BalanceSize = new(280f, 64f);
+    public static readonly Vector2 BalancePosition = new(0f, 18f);
+    public static readonly Vector2 BalanceSize = new(280f, 68f);
     public static readonly Vector2 CaptionPosition = new(0f, 92f);
     public static readonly Vector2 CaptionSize = new(260f, 34f);
     public static readonly Vector2 ProgressPosition = new(0f, 130f);
