@@ -1,3 +1,4 @@
+using CoinLine.Foundation;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.Shell;
@@ -13,7 +14,23 @@ public sealed class CoinImageController : Component
     public SceneObject? adLoadingImage;
     public SceneObject? adLoadedImage;
 
-    protected override void Start() => UnLoadingAd();
+    private Action? _changeAdsImage;
+    private Action? _unLoadingAd;
+
+    protected override void Start()
+    {
+        UnLoadingAd();
+        _changeAdsImage = ChangeAdsImage;
+        _unLoadingAd = UnLoadingAd;
+        AdsManager.RewardedVideoLoaded += _changeAdsImage;
+        AdsManager.RewardedVideoStarted += _unLoadingAd;
+    }
+
+    protected override void OnDestroy()
+    {
+        AdsManager.RewardedVideoLoaded -= _changeAdsImage;
+        AdsManager.RewardedVideoStarted -= _unLoadingAd;
+    }
 
     /// <summary>The advert is ready.</summary>
     public void ChangeAdsImage()
