@@ -1,3 +1,4 @@
+using CoinLine.Platform.Audio;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Platform.Ads;
 using CoinLine.Platform.Core;
@@ -62,16 +63,6 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     {
         add => AtomicHandlers.Add(ref Signals.BannerAdLoaded, value);
         remove => AtomicHandlers.Remove(ref Signals.BannerAdLoaded, value);
-    }
-
-    /// <summary>
-    /// Raised with true when a full-screen advert opens and with false when it closes: whoever owns the audio
-    /// holds every sound while it is true.
-    /// </summary>
-    public static event Action<bool>? OnAudioPause
-    {
-        add => AtomicHandlers.Add(ref Signals.AudioPause, value);
-        remove => AtomicHandlers.Remove(ref Signals.AudioPause, value);
     }
 
     /// <summary>The network has reported that it is initialized; requests before then complete with false.</summary>
@@ -160,18 +151,18 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         }
     }
 
-    /// <summary>Time scale 0 and every sound held (through <see cref="OnAudioPause"/>).</summary>
+    /// <summary>Time scale 0 and every sound held.</summary>
     public void PauseGame()
     {
         Time.TimeScale = 0f;
-        Signals.AudioPause?.Invoke(true);
+        World.Services.TryGet<IAudioService>()?.PauseAll();
     }
 
     /// <summary>Time scale 1, whatever it was before, and the sounds go on.</summary>
     public void ResumeGame()
     {
         Time.TimeScale = 1f;
-        Signals.AudioPause?.Invoke(false);
+        World.Services.TryGet<IAudioService>()?.ResumeAll();
     }
 
     /// <summary>Shows the not-ready notice until <see cref="NotReadyNoticeSeconds"/> after the last call.</summary>
@@ -248,6 +239,5 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         public Action? RewardedVideoStarted;
         public Action? RewardedVideoLoaded;
         public Action? BannerAdLoaded;
-        public Action<bool>? AudioPause;
     }
 }

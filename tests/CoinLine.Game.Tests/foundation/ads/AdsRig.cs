@@ -1,6 +1,7 @@
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Platform.Ads;
+using CoinLine.Platform.Audio;
 using CoinLine.Platform.Config;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Hosting;
@@ -20,7 +21,7 @@ internal sealed class AdsRig : IDisposable
         World.Services.Register<IPreferenceStore>(Preferences);
         Telemetry = new MemoryTelemetrySink(Clock);
         TelemetryServices.Register(World.Services, Telemetry);
-        AdsManager.OnAudioPause += paused => AudioPauses.Add(paused);
+        World.Services.Register<IAudioService>(new PauseLog(AudioPauses));
         if (config is not null)
         {
             World.Services.Register(config);
@@ -82,5 +83,31 @@ internal sealed class AdsRig : IDisposable
     public sealed class ManualClock : IClock
     {
         public DateTime Now { get; set; } = new(2026, 3, 1, 9, 0, 0, DateTimeKind.Local);
+    }
+
+    /// <summary>Audio that only notes when every sound is held and let go.</summary>
+    private sealed class PauseLog(List<bool> pauses) : IAudioService
+    {
+        public bool IsAvailable => true;
+
+        public void Register(AudioClip clip) { }
+
+        public bool IsRegistered(string clipName) => false;
+
+        public void Play(string clipName, float volume, float pitch) { }
+
+        public void PlayLoop(string clipName, float volume) { }
+
+        public void PauseLoop(string clipName) { }
+
+        public void StopLoop(string clipName) { }
+
+        public bool IsLoopPlaying(string clipName) => false;
+
+        public void PauseAll() => pauses.Add(true);
+
+        public void ResumeAll() => pauses.Add(false);
+
+        public void Dispose() { }
     }
 }
