@@ -147,13 +147,11 @@ internal static class HudBuilder
     private static TutorialPanel BuildTutorialPanel(Transform root)
     {
         var panel = StretchedPanel<TutorialPanel>(root, nameof(TutorialPanel));
-        var band = UiFactory.Image(panel.Transform, "Band", Color.Black.WithAlpha(0.35f));
+        var band = UiFactory.Image(panel.Transform, "Band", Color.Black.WithAlpha(0.35f), UiShape.RoundedRect);
         band.RaycastTarget = false;
-        band.Rect.AnchorMin = new Vector2(0f, 0.5f);
-        band.Rect.AnchorMax = new Vector2(1f, 0.5f);
-        band.Rect.AnchoredPosition = ShellLayout.TutorialBandPosition;
-        band.Rect.SizeDelta = new Vector2(0f, ShellLayout.TutorialBandHeight);
-        var label = UiFactory.Label(band.Transform, "Label", "TAP ANYWHERE TO START", ShellLayout.TitleFont);
+        band.CornerRadius = ShellLayout.TutorialBandSize.Y / 2f;
+        band.Rect.Place(Top, ShellLayout.TutorialBandPosition, ShellLayout.TutorialBandSize);
+        var label = UiFactory.Label(band.Transform, "Label", "TAP ANYWHERE TO START", ShellLayout.CaptionFont);
         label.Bold = true;
         return panel;
     }

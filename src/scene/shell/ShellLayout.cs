@@ -44,8 +44,9 @@ public static class ShellLayout
     public const float TapHintPulse = 1.08f;
     public const float TapHintPulseSeconds = 0.6f;
 
-    public static readonly Vector2 TutorialBandPosition = new(0f, 60f);
-    public const float TutorialBandHeight = 72f;
+    /// <summary>The start prompt, under the progress bar and above the board.</summary>
+    public static readonly Vector2 TutorialBandPosition = new(0f, 186f);
+    public static readonly Vector2 TutorialBandSize = new(440f, 56f);
 
     public static readonly Vector2 SettingsCardSize = new(400f, 360f);
     public static readonly Vector2 LevelEndCardSize = new(400f, 220f);

@@ -18,10 +18,11 @@ public static class ShellSceneContent
     public const string LevelTemplateName = "CoinLevel";
 
     /// <summary>
-    /// Builds the shell into <paramref name="world"/>. <paramref name="fillLevel"/> adds the play objects (the coin
-    /// line's and the shop's level objects) to every created level's root. Returns the menu registry.
+    /// Builds the shell into <paramref name="world"/>. <paramref name="fillLevel"/> gives every created level its
+    /// play objects (the coin line's and the shop's level objects, built under the level or referenced). Returns
+    /// the menu registry.
     /// </summary>
-    public static MenuManager Build(World world, Action<SceneObject>? fillLevel = null)
+    public static MenuManager Build(World world, Action<Level>? fillLevel = null)
     {
         var channels = ShellChannels.Of(world);
         var level = new Template(LevelTemplateName, w => BuildLevel(w, channels, fillLevel));
@@ -53,13 +54,13 @@ public static class ShellSceneContent
     }
 
     /// <summary>The level's root: its life cycle, its own first-touch listener and the play objects.</summary>
-    private static SceneObject BuildLevel(World world, ShellChannels channels, Action<SceneObject>? fillLevel)
+    private static SceneObject BuildLevel(World world, ShellChannels channels, Action<Level>? fillLevel)
     {
         var root = world.CreateObject(LevelTemplateName);
         var level = root.AddComponent<Level>();
         level.levelEvents = channels.Level;
         Listen(root, channels.FirstTouch, level.OnFirstTouch);
-        fillLevel?.Invoke(root);
+        fillLevel?.Invoke(level);
         return root;
     }
 

@@ -1,3 +1,4 @@
+using CoinLine.CoinLineArea;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.Shell;
@@ -5,7 +6,7 @@ namespace CoinLine.Shell;
 /// <summary>
 /// The root of a level template: a small life cycle (loaded, started by the first touch, optionally passing
 /// through before-success or before-fail, then succeeded or failed) announced on its <see cref="levelEvents"/>.
-/// The level's play objects are reached through it; the areas that own them add their fields to this class.
+/// The level's play objects are reached through it (areas whose objects are not yet listed add their fields here).
 /// </summary>
 public sealed partial class Level : Component
 {
@@ -24,6 +25,9 @@ public sealed partial class Level : Component
     public bool hasLevelBeforeSuccess = true;
     public bool hasLevelBeforeFail = true;
     public State state;
+
+    /// <summary>The coin line's nets of this level.</summary>
+    public RopeController? ropeController;
 
     private Player? _player;
 
