@@ -20,6 +20,8 @@ internal static class MainScene
         CoinLine.Shell.AdOverlayBuilder.Build(world);
         KnifeBuilder.Build(world);
         CoinLineContent.Build(world);
+        world.CreateObject("Save Backups").AddComponent<CoinLine.Persistence.SaveBackupScheduler>();
+        CoinLine.Persistence.SaveNoticeToast.Build(world);
         AreaScene.Build(world);
     }
 
