@@ -17,7 +17,7 @@ public static class CoinLineFraming
 
     private const float SideMargin = 0.55f;
     private const float TopMargin = 0.4f;
-    private const float BottomY = -0.25f;
+    private const float BottomY = CoinLineLayout.CollectorY - 0.5f;
 
     public static (Vector3 Position, Vector3 Target) For(int side)
     {

@@ -78,7 +78,7 @@ public static class CoinLineLayout
     public static readonly Vector3 CatchSize = new(PlayWidth, 1.95f, 1f);
 
     /// <summary>The collector: a wide catch zone under the nets, a funnel, and the tube down to the shop.</summary>
-    public const float CollectorY = 0.15f;
+    public const float CollectorY = 1.0f;
 
     public static readonly Vector3 CollectorSize = new(PlayWidth + 0.2f, 0.7f, 1f);
 
