@@ -19,11 +19,13 @@ public static class BenchJson
             json.WriteStartObject();
             json.WriteString("name", m.Name);
             json.WriteString("description", m.Description);
+            json.WriteNumber("warmUpFrames", m.WarmUpFrames);
             json.WriteNumber("meanMicroseconds", Math.Round(m.MeanMicroseconds, 2));
             json.WriteNumber("p99Microseconds", Math.Round(m.P99Microseconds, 2));
             json.WriteNumber("maxMicroseconds", Math.Round(m.MaxMicroseconds, 2));
             json.WriteNumber("bytesPerFrame", Math.Round(m.BytesPerFrame, 2));
             json.WriteNumber("allocatedBytes", m.AllocatedBytes);
+            json.WriteNumber("allocatingFrames", m.AllocatingFrames);
             json.WriteNumber("gen0PerThousandFrames", Math.Round(m.Gen0PerThousandFrames, 3));
             json.WriteEndObject();
         }

@@ -1,6 +1,6 @@
 namespace CoinLine.Desktop.Benchmarks;
 
-/// <summary>The steady-state cost of one scenario's frames.</summary>
+/// <summary>The steady-state cost of one scenario's frames; <see cref="AllocatingFrames"/> counts the frames that allocated at all.</summary>
 public sealed record FrameMeasurement(
     string Name,
     string Description,
@@ -10,6 +10,7 @@ public sealed record FrameMeasurement(
     double P99Microseconds,
     double MaxMicroseconds,
     long AllocatedBytes,
+    int AllocatingFrames,
     int Gen0Collections)
 {
     public double BytesPerFrame => Frames == 0 ? 0 : (double)AllocatedBytes / Frames;

@@ -10,6 +10,8 @@ namespace CoinLine.Desktop.Benchmarks;
 /// </summary>
 public static class FrameSampler
 {
+    public static readonly TimeSpan MinimumWarmUp = TimeSpan.FromSeconds(1);
+
     public static FrameMeasurement Measure(BenchScenario scenario, SimulationWorld simulation, int warmUpFrames, int frames)
     {
         ArgumentNullException.ThrowIfNull(scenario);
@@ -17,35 +19,40 @@ public static class FrameSampler
         var host = simulation.Host;
         var beforeFrame = scenario.BeforeFrame;
         long frame = 0;
-        for (var i = 0; i < warmUpFrames; i++)
+        // At least the asked frames and at least a second of wall time, so the runtime's tiered compiler
+        // has replaced the first quick code before anything is timed.
+        var warmUpStart = Stopwatch.GetTimestamp();
+        while (frame < warmUpFrames + scenario.ExtraWarmUpFrames || Stopwatch.GetElapsedTime(warmUpStart) < MinimumWarmUp)
         {
-            beforeFrame?.Invoke(simulation, frame++);
+            beforeFrame?.Invoke(simulation, frame);
+            frame++;
             host.Step();
         }
 
+        var warmedUp = (int)frame;
+
         var ticks = new long[frames];
-        using var types = Environment.GetEnvironmentVariable("BENCH_TYPES") is not null ? new AllocationTypes() : null;
         var gen0 = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var allocatingFrames = 0;
         for (var i = 0; i < frames; i++)
         {
-            beforeFrame?.Invoke(simulation, frame++);
+            beforeFrame?.Invoke(simulation, frame);
+            frame++;
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            var a0 = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             ticks[i] = Stopwatch.GetTimestamp() - start;
-            var d = GC.GetAllocatedBytesForCurrentThread() - a0;
-            if (d > 0 && Environment.GetEnvironmentVariable("BENCH_TRACE") is not null) Console.Error.WriteLine($"TRACE {scenario.Name} frame {i} +{d}");
+            if (GC.GetAllocatedBytesForCurrentThread() != bytes)
+            {
+                allocatingFrames++;
+            }
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        if (types is not null)
-        {
-            foreach (var (k, v) in types.Counts) Console.Error.WriteLine($"TYPE {scenario.Name} {k} {v}");
-        }
         gen0 = GC.CollectionCount(0) - gen0;
-        return new FrameMeasurement(scenario.Name, scenario.Description, warmUpFrames, frames,
-            Mean(ticks), Percentile(ticks, 0.99), Percentile(ticks, 1.0), allocated, gen0);
+        return new FrameMeasurement(scenario.Name, scenario.Description, warmedUp, frames,
+            Mean(ticks), Percentile(ticks, 0.99), Percentile(ticks, 1.0), allocated, allocatingFrames, gen0);
     }
 
     private static double Microseconds(double ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;

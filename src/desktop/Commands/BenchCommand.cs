@@ -64,7 +64,7 @@ public sealed class BenchCommand : IDesktopCommand
     private static void WriteTable(BenchReport report, TextWriter output)
     {
         var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(output) });
-        var table = new Table().AddColumns("scenario", "mean µs", "p99 µs", "bytes/frame", "gen0/1000 frames");
+        var table = new Table().AddColumns("scenario", "mean µs", "p99 µs", "bytes/frame", "allocating frames", "gen0/1000 frames");
         foreach (var m in report.Scenarios)
         {
             table.AddRow(
@@ -72,6 +72,7 @@ public sealed class BenchCommand : IDesktopCommand
                 Number(m.MeanMicroseconds, "0.0"),
                 Number(m.P99Microseconds, "0.0"),
                 Number(m.BytesPerFrame, "0.##"),
+                Number(m.AllocatingFrames, "0"),
                 Number(m.Gen0PerThousandFrames, "0.###"));
         }
 

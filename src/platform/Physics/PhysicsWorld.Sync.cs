@@ -86,8 +86,15 @@ public sealed partial class PhysicsWorld
             var rb = _releasedBodies[i];
             if (rb.Index < 0 && rb.Body is not null)
             {
-                _aether.Remove(rb.Body);
-                rb.Body = null;
+                if (rb.IsDestroyed)
+                {
+                    _aether.Remove(rb.Body);
+                    rb.Body = null;
+                }
+                else
+                {
+                    ParkBody(rb.Body);
+                }
             }
         }
 
@@ -145,6 +152,10 @@ public sealed partial class PhysicsWorld
 
             rb.SyncedPosition = position;
             rb.SyncedAngle = angle;
+        }
+        else if (!body.Enabled)
+        {
+            UnparkBody(rb, body, position, angle);
         }
 
         if (rb.PropertiesDirty)
@@ -384,16 +395,25 @@ public sealed partial class PhysicsWorld
     }
 
     // An awake moving body's fixtures are re-fitted into the broad phase every step and a static one is
-    // re-placed after the change; a box on a moving body is rebuilt, since its mass must follow its corners.
-    private static bool CanReshape(Collider c, Body host) => host.BodyType == BodyType.Static
-        ? c.OwnBody == host
-        : host.Awake && c is CircleCollider;
+    // re-placed after the change; a box on a dynamic body is rebuilt, since its mass must follow its corners.
+    private static bool CanReshape(Collider c, Body host) => host.BodyType switch
+    {
+        BodyType.Static => c.OwnBody == host,
+        BodyType.Kinematic => host.Awake,
+        _ => host.Awake && c is CircleCollider,
+    };
 
-    // A disabled collider on its own static body keeps body and fixture, switched off: coins that are
-    // reused switch their cut parts off and on all the time, and rebuilding them would allocate each time.
+    // A disabled collider keeps its fixture, switched off with its body: on its own static body, or on a
+    // rigid body switched off too. Pooled coins switch both off and on all the time, and rebuilding them
+    // would allocate each time.
     private static bool TryPark(Collider c)
     {
         var body = c.OwnBody;
+        if (body is null && c.Attached is { Index: < 0, IsDestroyed: false, Body: { } parked })
+        {
+            return c.Fixture?.Body == parked && parked.World is not null;
+        }
+
         if (body is null || c.Fixture?.Body != body || body.World is null)
         {
             return false;
@@ -406,6 +426,41 @@ public sealed partial class PhysicsWorld
         }
 
         return true;
+    }
+
+    // A switched-off rigid body keeps its body, still and out of the world, for when it is switched on again.
+    private static void ParkBody(Body body)
+    {
+        if (!body.Enabled)
+        {
+            return;
+        }
+
+        WakeTouching(body);
+        body.LinearVelocity = AVector2.Zero;
+        body.AngularVelocity = 0f;
+        body.Enabled = false;
+    }
+
+    // Back on: placed where its transform is, and rid of the fixtures of colliders that stayed off or went elsewhere.
+    private static void UnparkBody(Rigidbody rb, Body body, Vector2 position, float angle)
+    {
+        var fixtures = body.FixtureList;
+        for (var i = fixtures.Count - 1; i >= 0; i--)
+        {
+            if (fixtures[i].Tag is Collider c && (c.Index < 0 || c.Attached != rb))
+            {
+                RemoveFixture(c);
+            }
+        }
+
+        body.SetTransform(ToAether(position), angle);
+        body.Enabled = true;
+        body.Awake = !rb.SleepRequested;
+        rb.SyncedPosition = position;
+        rb.SyncedAngle = angle;
+        rb.PropertiesDirty = true;
+        rb.MassDirty = true;
     }
 
     private void ReleaseShape(Collider c)

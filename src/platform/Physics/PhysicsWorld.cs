@@ -168,6 +168,15 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>A destroyed rigid body lets go of the body it kept while disabled.</summary>
+    internal void Forget(Rigidbody body)
+    {
+        if (body.Index < 0 && body.Body is not null)
+        {
+            _releasedBodies.Add(body);
+        }
+    }
+
     internal void Register(Rigidbody body)
     {
         if (body.Index >= 0)

@@ -206,4 +206,6 @@ public sealed class Rigidbody : Component
     protected internal override void OnEnable() => World.Physics.Register(this);
 
     protected internal override void OnDisable() => World.Physics.Unregister(this);
+
+    protected internal override void OnDestroy() => World.Physics.Forget(this);
 }

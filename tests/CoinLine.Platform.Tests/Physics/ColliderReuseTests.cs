@@ -79,6 +79,33 @@ public sealed class ColliderReuseTests
     }
 
     [Fact]
+    public void A_body_switched_off_mid_fall_and_on_again_elsewhere_starts_still_and_a_collider_left_off_does_not_collide()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        PhysicsScene.StaticBox(world, "floor", new Vector3(0, -0.5f, 0), new Vector3(30, 1, 1));
+        var ball = PhysicsScene.Ball(world, "ball", new Vector3(0, 6, 0));
+        var ghost = PhysicsScene.Ball(world, "ghost", new Vector3(5, 3, 0));
+        host.RunSeconds(0.5f);
+
+        ball.SceneObject.SetActive(false);
+        ghost.SceneObject.SetActive(false);
+        host.Step(3);
+        ball.Transform.Position = new Vector3(10, 6, 0);
+        ball.SceneObject.SetActive(true);
+        ghost.GetComponent<CircleCollider>()!.Enabled = false;
+        ghost.SceneObject.SetActive(true);
+        host.Step();
+        Assert.True(ball.Velocity.Length() < 0.5f, "the body starts still");
+
+        host.RunSeconds(3);
+
+        Assert.InRange(ball.Transform.Position.X, 9.9f, 10.1f);
+        Assert.InRange(ball.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.True(ghost.Transform.Position.Y < -3f, "without its collider the body falls through the floor");
+    }
+
+    [Fact]
     public void Switching_a_static_collider_off_and_on_allocates_nothing_once_warm()
     {
         using var host = new HeadlessHost();
