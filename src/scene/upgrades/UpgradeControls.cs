@@ -1,0 +1,6 @@
+using CoinLine.MergeBoard;
+
+namespace CoinLine.SceneContent;
+
+/// <summary>What <see cref="UpgradesSceneContent.Build"/> made.</summary>
+public sealed record UpgradeControls(IncrementalBuyer Speed, IncrementalBuyer AddCoin, IncrementalBuyer Expand, MergeProcessController Merge);
