@@ -21,7 +21,10 @@ public sealed partial class AutoPlayer : Component
     private const float AdvertPauseSeconds = 20f;
     private const int FieldTries = 4;
 
+    private const int HistoryLimit = 1000;
+
     private readonly List<IncrementalBuyer> _buyers = [];
+    private readonly List<string> _history = [];
     private AutoplayOptions _options = new();
     private IAutoplayPointer? _pointer;
     private bool _held;
@@ -37,8 +40,8 @@ public sealed partial class AutoPlayer : Component
     /// <summary>Purchase presses made so far (merges, upgrades, money points, rewarded faces).</summary>
     public int Presses { get; private set; }
 
-    /// <summary>What the last press was aimed at, for logs and tests.</summary>
-    public string LastPress { get; private set; } = "";
+    /// <summary>What the purchase presses were aimed at, oldest first (the first thousand).</summary>
+    public IReadOnlyList<string> History => _history;
 
     public void Configure(IAutoplayPointer pointer, AutoplayOptions options)
     {
@@ -156,7 +159,10 @@ public sealed partial class AutoPlayer : Component
             World.Random.Range(-0.25f, 0.25f) * rect.Height);
         PressAt(rect.Center + jitter);
         Presses++;
-        LastPress = what;
+        if (_history.Count < HistoryLimit)
+        {
+            _history.Add(what);
+        }
     }
 
     /// <summary>True when a player could press the button now: shown, usable, and not covered by anything.</summary>
