@@ -1,5 +1,6 @@
 using CoinLine.CoinLineArea;
 using CoinLine.MergeBoard;
+using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Platform.Ui;
 
 namespace CoinLine.Autoplay;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoinLine.CoinLineArea;
 using CoinLine.MergeBoard;
+using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
@@ -29,6 +30,7 @@ public sealed partial class AutoPlayer : Component
     private IAutoplayPointer? _pointer;
     private bool _held;
     private int _holdFrames;
+    private float _heldFor;
     private float _gap;
     private float _sinceDecision;
     private float _sinceRescan = RescanSeconds;
@@ -62,6 +64,7 @@ public sealed partial class AutoPlayer : Component
         _sinceAdvert += dt;
         if (_held)
         {
+            _heldFor += dt;
             if (--_holdFrames <= 0)
             {
                 _pointer.Release();
@@ -83,6 +86,7 @@ public sealed partial class AutoPlayer : Component
             _sinceRescan = 0f;
             _buyers.Clear();
             World.FindObjectsOfType(_buyers);
+            RescanColumns();
         }
 
         if (_sinceDecision >= DecisionPause() && TryPurchase())
@@ -109,8 +113,9 @@ public sealed partial class AutoPlayer : Component
     {
         var mean = 1f / MathF.Max(0.5f, _options.TapsPerSecond);
         var jitter = mean * _options.TapJitter;
-        var hold = _holdFrames;
-        return MathF.Max(0f, World.Random.Range(mean - jitter, mean + jitter) - hold * Time.UnscaledDeltaTime);
+
+        // The period runs from press to press, so the time the finger was down counts against the gap.
+        return MathF.Max(0f, World.Random.Range(mean - jitter, mean + jitter) - _heldFor);
     }
 
     private void PressAt(Vector2 point)
@@ -118,6 +123,7 @@ public sealed partial class AutoPlayer : Component
         _pointer!.MoveTo(point);
         _pointer.Press();
         _held = true;
+        _heldFor = 0f;
         _holdFrames = World.Random.Range(MinHoldFrames, MaxHoldFrames + 1);
     }
 
@@ -159,6 +165,11 @@ public sealed partial class AutoPlayer : Component
             World.Random.Range(-0.25f, 0.25f) * rect.Height);
         PressAt(rect.Center + jitter);
         Presses++;
+        Remember(what);
+    }
+
+    private void Remember(string what)
+    {
         if (_history.Count < HistoryLimit)
         {
             _history.Add(what);

@@ -2,6 +2,7 @@ using CoinLine.CoinLineArea;
 using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
+using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Persistence;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;

@@ -3,7 +3,7 @@ using CoinLine.CoinLineArea;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Tweening;
 
-namespace CoinLine.MergeBoard;
+namespace CoinLine.MergeBoard.ConditionalItems;
 
 /// <summary>
 /// One holder of the merge machine: it shows the coin of a level in place of a coin that flew in, and the

@@ -2,7 +2,7 @@ using System.Numerics;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Tweening;
 
-namespace CoinLine.MergeBoard;
+namespace CoinLine.MergeBoard.ConditionalItems;
 
 /// <summary>
 /// Plays the merge move on the holder rig when it receives the "Merge" trigger: the rig turns once about

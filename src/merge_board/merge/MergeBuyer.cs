@@ -5,7 +5,7 @@ using CoinLine.Persistence;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
 
-namespace CoinLine.MergeBoard;
+namespace CoinLine.MergeBoard.ConditionalItems;
 
 /// <summary>
 /// The merge's price ladder and its saved step (under this object's scene name), and the paid press. Paid

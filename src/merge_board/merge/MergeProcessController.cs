@@ -7,7 +7,7 @@ using CoinLine.Platform.Timing;
 using CoinLine.Platform.Tweening;
 using CoinLine.Platform.Ui;
 
-namespace CoinLine.MergeBoard;
+namespace CoinLine.MergeBoard.ConditionalItems;
 
 /// <summary>
 /// The merge machine: the merge button group (paid and rewarded), whether it may be pressed, the merge
@@ -63,6 +63,8 @@ public sealed class MergeProcessController : Singleton<MergeProcessController>
     private Action? _changeAdsImage;
     private Action? _unLoadingAd;
     private Action<bool>? _onRewarded;
+    private Action<bool>? _checkCondition;
+    private Action<Transform, CoinWrapper>? _takeMergeCoin;
 
     /// <summary>True while no merge animation runs, that is while a new merge may start.</summary>
     public bool IsReady => _isMergingProcess;
@@ -168,6 +170,20 @@ public sealed class MergeProcessController : Singleton<MergeProcessController>
         adLoadedImage?.SetActive(false);
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        // The coin feed reaches the merge machine through its links: merge availability and the coins a merge takes.
+        var links = CoinLineLinks.Of(World);
+        links.MergeCondition = _checkCondition ??= CheckCondition;
+        links.TakeMergeCoin = _takeMergeCoin ??= TakeMergeCoin;
+    }
+
     protected override void Start()
     {
         wrapperButton?.SetActive(true);
@@ -190,6 +206,17 @@ public sealed class MergeProcessController : Singleton<MergeProcessController>
 
     protected override void OnDestroy()
     {
+        var links = CoinLineLinks.Of(World);
+        if (ReferenceEquals(links.MergeCondition, _checkCondition))
+        {
+            links.MergeCondition = null;
+        }
+
+        if (ReferenceEquals(links.TakeMergeCoin, _takeMergeCoin))
+        {
+            links.TakeMergeCoin = null;
+        }
+
         if (_onDiamondAmountChange is not null)
         {
             DiamondController.OnDiamondAmountChanged -= _onDiamondAmountChange;
@@ -274,7 +301,7 @@ public sealed class MergeProcessController : Singleton<MergeProcessController>
 
         var first = coinHolder[0];
         first.OpenRelatedMesh(_index + 1);
-        var target = FindMergedPipe(_index + 1);
+        var target = FindMergedPipe();
         for (var i = 1; i < coinHolder.Count; i++)
         {
             coinHolder[i].ResetPosition();
@@ -288,35 +315,35 @@ public sealed class MergeProcessController : Singleton<MergeProcessController>
             return;
         }
 
-        _position = target.Transform.Position;
-        var parent = target.Transform.Parent?.SceneObject ?? target.SceneObject;
+        _position = target.Position;
+        var parent = target.Parent?.SceneObject ?? target.SceneObject;
         first.MoveAnotherPoint(_position with { Z = MergedCoinZ }, new Vector3(_rotation.X, _rotation.Y, MergedCoinRoll), parent);
     }
 
-    // The newest hidden pipe of the merged level; the newest pipe above level 0 when none is hidden.
-    private static PipeWrapperMovement? FindMergedPipe(int level)
+    // The merged pipe is the newest one still hidden; failing that, the newest pipe above level 0.
+    private static Transform? FindMergedPipe()
     {
-        var pipes = SlotGridGenerator.Instance.coinWrapperSpawner?.addedPipes;
-        if (pipes is null)
+        var feed = SlotGridGenerator.Instance.coinWrapperSpawner;
+        if (feed is null)
         {
             return null;
         }
 
-        for (var i = pipes.Count - 1; i >= 0; i--)
+        for (var i = feed.PipeCount - 1; i >= 0; i--)
         {
-            var pipe = pipes[i];
-            var holder = pipe.Transform.Parent?.SceneObject ?? pipe.SceneObject;
-            if (pipe.coinIndex == level && !holder.ActiveSelf)
+            var pipe = feed.PipeAt(i);
+            if (!(pipe.Parent?.SceneObject ?? pipe.SceneObject).ActiveSelf)
             {
                 return pipe;
             }
         }
 
-        for (var i = pipes.Count - 1; i >= 0; i--)
+        for (var i = feed.PipeCount - 1; i >= 0; i--)
         {
-            if (pipes[i].coinIndex != 0)
+            var pipe = feed.PipeAt(i);
+            if (pipe.SceneObject.GetComponent<PipeWrapperMovement>() is { coinIndex: not 0 })
             {
-                return pipes[i];
+                return pipe;
             }
         }
 

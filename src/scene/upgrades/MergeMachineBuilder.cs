@@ -1,6 +1,6 @@
 using System.Numerics;
 using CoinLine.MergeBoard;
-using CoinLine.Platform.Core;
+using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
@@ -10,10 +10,11 @@ namespace CoinLine.SceneContent;
 /// <summary>The merge button group, the merge buyer and the merge machine with its three holders and the merge move.</summary>
 internal static class MergeMachineBuilder
 {
-    private const float FaceUnitsPerPixel = 0.008f;
-    private const float FaceFont = 26f;
-
-    public static MergeProcessController Build(World world, Transform canvas)
+    /// <summary>
+    /// Builds the merge controls into <paramref name="canvas"/> and the holders in front of
+    /// <paramref name="camera"/> (riding with it, so they keep their place on screen as the camera pulls back).
+    /// </summary>
+    public static MergeProcessController Build(World world, Transform canvas, Transform? camera)
     {
         var parts = PurchaseButtonBuilder.Build(canvas, "MergeButton", "MERGE", UpgradesLayout.MergeColor,
             new Vector2(0f, -UpgradesLayout.MergeBottom), UpgradesLayout.MergeSize);
@@ -24,7 +25,16 @@ internal static class MergeMachineBuilder
         buyer.uISettings = ui;
 
         var rig = world.CreateObject("MergeHolders");
-        rig.Transform.Position = UpgradesLayout.HolderRigPosition;
+        if (camera is null)
+        {
+            rig.Transform.Position = UpgradesLayout.HolderRigPosition;
+        }
+        else
+        {
+            rig.Transform.Position = camera.Position + camera.Forward * UpgradesLayout.HolderDistance + camera.Up * UpgradesLayout.HolderRise;
+            rig.Transform.SetParent(camera, true);
+        }
+
         var animator = rig.AddComponent<MergeAnimator>();
         animator.rig = rig.Transform;
 
@@ -59,7 +69,7 @@ internal static class MergeMachineBuilder
         var mesh = world.CreateObject("Mesh", obj.Transform);
         mesh.Transform.LocalEulerAngles = HolderPoint.RestAngles;
         holder.parentMesh = mesh;
-        for (var level = 0; level < HolderCoinLooks.Count; level++)
+        for (var level = 0; level < CoinLooks.LevelCount; level++)
         {
             holder.allMeshes.Add(Coin(world, mesh.Transform, level));
         }
@@ -70,27 +80,23 @@ internal static class MergeMachineBuilder
     // A coin stands along local y like the cylinder primitive; the holder's rest turn faces it to the viewer.
     private static SceneObject Coin(World world, Transform parent, int level)
     {
+        var look = CoinLooks.Looks[level];
         var coin = world.CreateObject("Coin" + level, parent);
         var body = world.CreateObject("Body", coin.Transform);
         body.Transform.LocalScale = new Vector3(UpgradesLayout.HolderCoinDiameter, UpgradesLayout.HolderCoinThickness, UpgradesLayout.HolderCoinDiameter);
         var renderer = body.AddComponent<MeshRenderer>();
         renderer.Primitive = Primitive.Cylinder;
-        renderer.Color = HolderCoinLooks.Bodies[level];
-        renderer.RimColor = HolderCoinLooks.Rims[level];
+        renderer.Color = look.Body;
+        renderer.RimColor = look.Rim;
         renderer.RimWidth = 0.14f;
 
         var face = world.CreateObject("Face", coin.Transform);
-        face.Transform.LocalPosition = new Vector3(0f, UpgradesLayout.HolderCoinThickness * 0.5f + 0.01f, 0f);
-        var label = face.AddComponent<TextLabel>();
-        label.WorldSpace = true;
-        label.UnitsPerPixel = FaceUnitsPerPixel;
-        label.Text = HolderCoinLooks.Faces[level];
-        label.FontSize = FaceFont;
-        label.Bold = true;
-        label.Color = Color.White;
-        label.OutlineColor = HolderCoinLooks.Rims[level];
-        label.OutlineWidth = 3f;
-        label.Rect.SizeDelta = new Vector2(120f, 40f);
+        face.Transform.LocalPosition = new Vector3(0f, UpgradesLayout.HolderCoinThickness * 0.5f + 0.002f, 0f);
+        var label = face.AddComponent<WorldLabel>();
+        label.Text = look.Face;
+        label.Color = look.Text;
+        label.Height = look.TextHeight * UpgradesLayout.HolderCoinDiameter / CoinLineLayout.CoinDiameter;
+        label.SortOrder = 1;
         coin.SetActive(false);
         return coin;
     }

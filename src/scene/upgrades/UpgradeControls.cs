@@ -1,4 +1,5 @@
 using CoinLine.MergeBoard;
+using CoinLine.MergeBoard.ConditionalItems;
 
 namespace CoinLine.SceneContent;
 

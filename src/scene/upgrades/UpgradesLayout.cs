@@ -41,15 +41,24 @@ public static class UpgradesLayout
     public static readonly Color Flash = Color.White.WithAlpha(0.5f);
     public static readonly Color Shine = Color.White.WithAlpha(0.22f);
 
-    /// <summary>The three holders of the merge machine: holder 0 in the middle, the others to either side.</summary>
+    /// <summary>
+    /// The holders ride in front of the main camera, this far ahead and this far up, so they stand above the
+    /// board near the top of the screen whatever its size.
+    /// </summary>
+    public const float HolderDistance = 6f;
+
+    public const float HolderRise = 1.05f;
+
+    /// <summary>Where the holders stand when the scene has no camera.</summary>
     public static readonly Vector3 HolderRigPosition = new(0f, 6.1f, 1.2f);
 
-    public static readonly Vector3[] HolderOffsets = [new(0f, 0f, 0f), new(-0.9f, 0f, 0f), new(0.9f, 0f, 0f)];
+    /// <summary>Holder 0 in the middle, the others to either side.</summary>
+    public static readonly Vector3[] HolderOffsets = [new(0f, 0f, 0f), new(-0.42f, 0f, 0f), new(0.42f, 0f, 0f)];
 
-    /// <summary>Diameter and thickness of a holder's coin.</summary>
-    public const float HolderCoinDiameter = 0.6f;
+    /// <summary>Diameter and thickness of a holder's coin: near the camera, a little larger on screen than a pipe's coin.</summary>
+    public const float HolderCoinDiameter = 0.24f;
 
-    public const float HolderCoinThickness = 0.08f;
+    public const float HolderCoinThickness = 0.02f;
 
     /// <summary>
     /// Local turn of the merge controller: with it the merged coin's flight rotation (x, y, 270) ends facing

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard;
+using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
 
@@ -15,15 +16,18 @@ public static class UpgradesSceneContent
     /// <summary>Scene name of the merge buyer; its saved step is stored under this name followed by "unit".</summary>
     public const string MergeBuyerName = "MergeBuyer";
 
-    /// <summary>Builds everything into the current scene; the gates, the ledger and the board are found when needed.</summary>
-    public static UpgradeControls Build(World world)
+    /// <summary>
+    /// Builds everything into the current scene; the ledger, the board and the add-coin gate are found when
+    /// needed. The merge holders ride in front of <paramref name="camera"/> (the main camera) when given.
+    /// </summary>
+    public static UpgradeControls Build(World world, Transform? camera = null)
     {
         var canvas = UiFactory.Canvas(world, "Upgrades", UpgradesLayout.CanvasSortOrder);
         var root = canvas.Transform;
         var speed = Upgrade(root, IncrementalType.Speed, "SPEED", UpgradesLayout.SpeedColor, -1, "arrow-up");
         var addCoin = Upgrade(root, IncrementalType.AddCoin, "ADD COIN", UpgradesLayout.AddCoinColor, 0, "coin");
         var expand = Upgrade(root, IncrementalType.ExpandPlatform, "EXPAND", UpgradesLayout.ExpandColor, 1, "arrow-left", "arrow-right");
-        var merge = MergeMachineBuilder.Build(world, root);
+        var merge = MergeMachineBuilder.Build(world, root, camera);
         return new UpgradeControls(speed, addCoin, expand, merge);
     }
 

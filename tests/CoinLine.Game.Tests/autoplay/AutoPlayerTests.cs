@@ -1,5 +1,6 @@
 using CoinLine.Autoplay;
 using CoinLine.Game.Tests.MergeBoard;
+using CoinLine.MergeBoard.ConditionalItems;
 
 namespace CoinLine.Game.Tests.Autoplay;
 

@@ -1,23 +1,34 @@
+using CoinLine.CoinLineArea;
 using CoinLine.MergeBoard;
+using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Platform.Scene;
+using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.MergeBoard;
 
-/// <summary>The board the purchase controls work on.</summary>
+/// <summary>The merge board with the real coin feed, and the coin line's links to the ledger and the board.</summary>
 internal static class BoardFixture
 {
-    public static void Build(World world)
+    public static BoardParts Build(World world)
     {
-        var board = world.CreateObject(nameof(SlotGridGenerator));
-        var spawner = board.AddComponent<PipeSpawner>();
-        board.AddComponent<SlotGridGenerator>().coinWrapperSpawner = spawner;
+        var parts = BoardBuilder.Build(world);
+        var spawner = CoinLineContent.AddPipeSpawner(parts.Grid.SceneObject);
+        parts.Grid.SceneObject.AddComponent<SpawnerFeed>().Spawner = spawner;
+        var links = CoinLineLinks.Of(world);
+        links.ChangeDiamondAmount = (amount, isDouble) => DiamondController.Instance.ChangeDiamondAmount(amount, isDouble);
+        links.MaxIndex = () => SlotGridGenerator.Instance.MaxIndex;
+        links.ReFillPoints = () => SlotGridGenerator.Instance.ReFillPoints();
+        links.RemoveCoin = () => ConditionAddCoin.Instance.RemoveCoin();
+        return parts;
     }
 
     public static void AddPipes(int level, int count)
     {
         for (var i = 0; i < count; i++)
         {
-            SlotGridGenerator.Instance.AddCoin(level);
+            SlotGridGenerator.Instance.AddCoin(level, false, false, global::CoinLine.MergeBoard.CoinType.Normal);
         }
     }
+
+    public static PipeSpawner Spawner => SlotGridGenerator.Instance.SceneObject.GetComponent<PipeSpawner>()!;
 }

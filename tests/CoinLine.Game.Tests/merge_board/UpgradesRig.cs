@@ -1,8 +1,9 @@
 using CoinLine.CoinLineArea;
+using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Foundation.Utilities;
-using CoinLine.Foundation;
 using CoinLine.MergeBoard;
+using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Persistence;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Persistence;
@@ -26,8 +27,8 @@ internal sealed class UpgradesRig : IDisposable
         world.Services.Register<ISaveFileStore>(new MemorySaveFileStore());
         Telemetry = new MemoryTelemetrySink(world.Clock);
         TelemetryServices.Register(world.Services, Telemetry);
-        world.CreateObject("DiamondController").AddComponent<DiamondController>();
-        BoardFixture.Build(world);
+        world.CreateObject("DiamondController").AddComponent(new DiamondController { dontDestroy = false });
+        Board = BoardFixture.Build(world);
         Controls = UpgradesSceneContent.Build(world);
         beforeStart?.Invoke(this);
         Host.Step();
@@ -40,6 +41,8 @@ internal sealed class UpgradesRig : IDisposable
     public MemoryTelemetrySink Telemetry { get; }
 
     public UpgradeControls Controls { get; }
+
+    public BoardParts Board { get; }
 
     public DiamondController Ledger => DiamondController.Instance;
 

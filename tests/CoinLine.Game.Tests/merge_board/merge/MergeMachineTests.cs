@@ -2,6 +2,7 @@ using CoinLine.Foundation.Telemetry;
 using CoinLine.Foundation.Utilities;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard;
+using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Platform.Persistence;
 
 namespace CoinLine.Game.Tests.MergeBoard;
@@ -83,7 +84,7 @@ public sealed class MergeMachineTests
         rig.Host.RunSeconds(1.4f);
         Assert.True(holders[0].IsFlying);
         Assert.Equal([3, -1, -1], holders.Select(h => h.ShownLevel));
-        var pipe = SlotGridGenerator.Instance.coinWrapperSpawner!.addedPipes.Single();
+        var pipe = BoardFixture.Spawner.addedPipes.Single();
         Assert.Equal(3, pipe.coinIndex);
         Assert.False(pipe.Transform.Parent!.SceneObject.ActiveSelf);
 
