@@ -1,4 +1,5 @@
 using CoinLine.CoinLineArea;
+using CoinLine.Foundation;
 using CoinLine.MergeBoard;
 using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Platform.Ui;
@@ -7,6 +8,9 @@ namespace CoinLine.Autoplay;
 
 public sealed partial class AutoPlayer
 {
+    private static readonly string[] UpgradeNames = Enum.GetNames<IncrementalType>();
+    private static readonly string[] AdvertNames = Array.ConvertAll(UpgradeNames, n => n + " advert");
+
     private bool TryPurchase()
     {
         if (!DiamondController.HasInstance)
@@ -34,7 +38,7 @@ public sealed partial class AutoPlayer
             {
                 best = buyer.buyButton;
                 bestPrice = buyer.Price;
-                bestName = buyer.type.ToString();
+                bestName = UpgradeNames[(int)buyer.type];
             }
         }
 
@@ -75,7 +79,7 @@ public sealed partial class AutoPlayer
             if (!buyer.IsDestroyed && IsReachable(buyer.adsButton))
             {
                 face = buyer.adsButton;
-                name = buyer.type + " advert";
+                name = AdvertNames[(int)buyer.type];
             }
         }
 

@@ -17,7 +17,7 @@ internal static class MergeMachineBuilder
     public static MergeProcessController Build(World world, Transform canvas, Transform? camera)
     {
         var parts = PurchaseButtonBuilder.Build(canvas, "MergeButton", "MERGE", UpgradesLayout.MergeColor,
-            new Vector2(0f, -UpgradesLayout.MergeBottom), UpgradesLayout.MergeSize);
+            new Vector2(0f, -UpgradesLayout.MergeBottom), UpgradesLayout.MergeSize, IncrementalUI.MaxText);
         var ui = parts.Root.SceneObject.GetComponent<IncrementalUI>()!;
 
         var buyer = world.CreateObject(UpgradesSceneContent.MergeBuyerName).AddComponent<MergeBuyer>();

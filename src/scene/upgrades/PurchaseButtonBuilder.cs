@@ -18,7 +18,11 @@ internal static class PurchaseButtonBuilder
     private static readonly Vector2 Bottom = new(0.5f, 1f);
     private static readonly Vector2 TopRight = new(1f, 0f);
 
-    public static PurchaseButtonParts Build(Transform parent, string name, string caption, Color color, Vector2 position, Vector2 size, params string[] icons)
+    /// <summary>
+    /// Builds the button at <paramref name="position"/> from the bottom centre of its canvas. The closed sign
+    /// (<paramref name="maxText"/>) covers the icon, so a closed button can still show its price beneath it.
+    /// </summary>
+    public static PurchaseButtonParts Build(Transform parent, string name, string caption, Color color, Vector2 position, Vector2 size, string maxText, params string[] icons)
     {
         var root = UiFactory.Panel(parent, name);
         root.Place(UpgradesLayout.BottomCentre, position, size);
@@ -50,10 +54,16 @@ internal static class PurchaseButtonBuilder
         price.Bold = true;
         price.Rect.Place(Bottom, new Vector2(0f, -6f), new Vector2(size.X - 8f, 32f));
 
-        var max = UiFactory.Label(t, "Max", IncrementalUI.MaxText, UpgradesLayout.MaxFont);
-        max.Bold = true;
-        max.Color = UpgradesLayout.Gold;
-        max.Rect.Place(Bottom, new Vector2(0f, -4f), new Vector2(size.X - 8f, 38f));
+        var max = UiFactory.Image(t, "Max", UpgradesLayout.Gold, UiShape.RoundedRect);
+        max.RaycastTarget = false;
+        max.CornerRadius = 14f;
+        max.OutlineColor = UpgradesLayout.GoldRim;
+        max.OutlineWidth = 3f;
+        max.Rect.Place(Centre, new Vector2(0f, -size.Y * 0.04f), UpgradesLayout.MaxSignSize);
+        var maxLabel = UiFactory.Label(max.Transform, "Text", maxText, UpgradesLayout.MaxFont);
+        maxLabel.Bold = true;
+        maxLabel.Color = UpgradesLayout.DarkText;
+        maxLabel.OutlineWidth = 0f;
         max.SceneObject.SetActive(false);
 
         var flash = Face(t, "Pressed", UpgradesLayout.Flash);

@@ -27,7 +27,7 @@ public static class UpgradesLayout
 
     public const float NameFont = 20f;
     public const float PriceFont = 26f;
-    public const float MaxFont = 34f;
+    public const float MaxFont = 28f;
     public const float IconSize = 40f;
     public const float CornerRadius = 18f;
 
@@ -38,6 +38,12 @@ public static class UpgradesLayout
     public static readonly Color AdvertColor = Color.FromHex("#4F46E5");
     public static readonly Color ClosedColor = Color.FromHex("#A9B1BF");
     public static readonly Color Gold = Color.FromHex("#FFD23F");
+    public static readonly Color GoldRim = Color.FromHex("#C79A00");
+    public static readonly Color DarkText = Color.FromHex("#2D2D34");
+    public static readonly Vector2 MaxSignSize = new(110f, 44f);
+
+    /// <summary>The closed sign of the add-coin button, which closes while the board has no free point.</summary>
+    public const string FullText = "FULL";
     public static readonly Color Flash = Color.White.WithAlpha(0.5f);
     public static readonly Color Shine = Color.White.WithAlpha(0.22f);
 

@@ -34,7 +34,8 @@ public static class UpgradesSceneContent
     private static IncrementalBuyer Upgrade(Transform root, IncrementalType type, string caption, Platform.Core.Color color, int column, params string[] icons)
     {
         var position = new Vector2(column * UpgradesLayout.ButtonSpacing, -UpgradesLayout.RowBottom);
-        var parts = PurchaseButtonBuilder.Build(root, type + "Button", caption, color, position, UpgradesLayout.ButtonSize, icons);
+        var maxText = type == IncrementalType.AddCoin ? UpgradesLayout.FullText : IncrementalUI.MaxText;
+        var parts = PurchaseButtonBuilder.Build(root, type + "Button", caption, color, position, UpgradesLayout.ButtonSize, maxText, icons);
         var obj = parts.Root.SceneObject;
         switch (type)
         {

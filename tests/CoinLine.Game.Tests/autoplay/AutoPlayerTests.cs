@@ -58,4 +58,22 @@ public sealed class AutoPlayerTests
 
         Assert.Equal(Play(), Play());
     }
+
+    [Fact]
+    public void TappingWithNothingToBuyAllocatesNothingPerFrame()
+    {
+        using var rig = new UpgradesRig();
+        rig.Settle();
+        rig.SetBalance(0f);
+        var player = AutoplaySetup.Attach(rig.Host.World, rig.Host.Input);
+        rig.Host.RunSeconds(3f);
+        var taps = player.Taps;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Host.Step(600);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(player.Taps > taps + 40);
+        Assert.Equal(0, allocated);
+    }
 }
