@@ -87,6 +87,14 @@ public sealed partial class AutoPlayer : Component
             _buyers.Clear();
             World.FindObjectsOfType(_buyers);
             RescanColumns();
+            RescanDismissButtons();
+        }
+
+        // A pop-up or panel in the way is closed first, as a player would, before anything else.
+        if (TryDismiss())
+        {
+            _sinceRescan = RescanSeconds;
+            return;
         }
 
         if (_sinceDecision >= DecisionPause() && TryPurchase())
