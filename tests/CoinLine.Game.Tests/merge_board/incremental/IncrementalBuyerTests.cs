@@ -1,6 +1,6 @@
+using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Foundation.Utilities;
-using CoinLine.Foundation;
 using CoinLine.MergeBoard;
 using CoinLine.Persistence;
 using CoinLine.Platform.Persistence;

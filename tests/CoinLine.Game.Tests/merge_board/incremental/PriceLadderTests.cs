@@ -1,5 +1,5 @@
-using CoinLine.Foundation.Utilities;
 using CoinLine.Foundation;
+using CoinLine.Foundation.Utilities;
 using CoinLine.MergeBoard;
 using CoinLine.Platform.Persistence;
 

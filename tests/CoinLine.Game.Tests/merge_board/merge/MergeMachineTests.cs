@@ -1,6 +1,6 @@
+using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Foundation.Utilities;
-using CoinLine.Foundation;
 using CoinLine.MergeBoard;
 using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Platform.Persistence;
@@ -25,7 +25,6 @@ public sealed class MergeMachineTests
 
         merge.mergeButton.Click();
         var gate = ConditionAddCoin.Instance;
-        var pressFrame = rig.Host.World.Time.FrameCount;
         int? landed = null;
         int? ready = null;
         for (var frame = 1; frame <= 5 * FramesPerSecond && ready is null; frame++)
@@ -64,7 +63,6 @@ public sealed class MergeMachineTests
         Assert.InRange(ready!.Value / (float)FramesPerSecond, 3.65f, 3.8f);
         Assert.True(merge.CanBuy);
         Assert.True(merge.mergeButton.SceneObject.ActiveSelf);
-        _ = pressFrame;
     }
 
     [Fact]
