@@ -1,10 +1,8 @@
+using CoinLine.Desktop.Cli;
+
 namespace CoinLine.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.WriteLine("coinline: the desktop app is being assembled.");
-        return args.Length == 0 ? 0 : 2;
-    }
+    public static int Main(string[] args) => CoinLineCommandLine.Run(args, DesktopEnvironment.FromProcess());
 }

@@ -1,0 +1,7 @@
+namespace CoinLine.Config;
+
+/// <summary>The timings of every rewarded offer.</summary>
+public sealed class PopUpOffer
+{
+    public Offer[] offers = [];
+}

@@ -1,0 +1,4 @@
+namespace CoinLine.Desktop.Cli;
+
+/// <summary>How to run the game itself, as the root command line asked for it.</summary>
+public sealed record GameRunOptions(string DataFolder, int? Seed, bool Headless, int? Frames, string? Screenshot, bool RenderCheck = false);

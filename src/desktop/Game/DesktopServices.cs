@@ -1,0 +1,36 @@
+using CoinLine.Platform.Config;
+using CoinLine.Platform.Core;
+using CoinLine.Platform.Persistence;
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.Desktop.Game;
+
+/// <summary>
+/// Puts the desktop's services into a world before the game boots: the data folder, the save (SQLite,
+/// write-through, drained when the world is torn down) and the remote configuration (the cached last fetch
+/// under a local override file). Windowed and headless runs get the same services.
+/// </summary>
+public static class DesktopServices
+{
+    /// <summary>The cache of the last remote-configuration fetch, in the data folder.</summary>
+    public const string RemoteConfigCacheFile = "remote-config.json";
+
+    /// <summary>A local override of remote values a designer can drop into the data folder.</summary>
+    public const string RemoteConfigOverrideFile = "config.json";
+
+    /// <summary>Registers every desktop service; throws <see cref="SaveStoreException"/> when the save cannot be opened.</summary>
+    public static void Register(World world, string dataFolder, ILog log)
+    {
+        world.Services.Register(new DataFolder(dataFolder));
+
+        var save = SqliteSaveDatabase.Open(new SaveDatabaseOptions(dataFolder, world.Clock) { Log = log });
+        // Opening logs a save it had to set aside; the game shows StartupNotice to the player.
+        save.RegisterIn(world.Services);
+
+        var overrideFile = Path.Combine(dataFolder, RemoteConfigOverrideFile);
+        world.Services.Register<IRemoteConfig>(new LayeredRemoteConfig(
+            Path.Combine(dataFolder, RemoteConfigCacheFile),
+            File.Exists(overrideFile) ? overrideFile : null,
+            log));
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Text;
+using CoinLine.Platform.Core;
+
+namespace CoinLine.Desktop.Logging;
+
+/// <summary>
+/// The game log: every line goes to coinline.log in the data folder, warnings and worse also to the error
+/// stream. A log over 2 MB is moved aside to coinline.log.1 at start so it never grows without end.
+/// Thread-safe: the save writer and the remote-configuration fetch log from their own threads.
+/// </summary>
+public sealed class FileLog : ILog, IDisposable
+{
+    public const string FileName = "coinline.log";
+    private const long RollBytes = 2 * 1024 * 1024;
+
+    private readonly Lock _lock = new();
+    private readonly StreamWriter _file;
+    private readonly TextWriter _console;
+    private bool _disposed;
+
+    private FileLog(StreamWriter file, TextWriter console)
+    {
+        _file = file;
+        _console = console;
+    }
+
+    public string Path { get; private init; } = "";
+
+    /// <summary>Opens the log in <paramref name="folder"/> for appending.</summary>
+    public static FileLog Open(string folder, TextWriter console)
+    {
+        var path = System.IO.Path.Combine(folder, FileName);
+        var info = new FileInfo(path);
+        if (info.Exists && info.Length > RollBytes)
+        {
+            File.Move(path, path + ".1", overwrite: true);
+        }
+
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        var writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        return new FileLog(writer, console) { Path = path };
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_lock)
+        {
+            if (_disposed)
+            {
+                return;
+            }
+
+            var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            _file.WriteLine($"{stamp} {Label(level)} {message}");
+            if (level != LogLevel.Info)
+            {
+                _console.WriteLine($"coinline: {Label(level).ToLowerInvariant()}: {message}");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            if (_disposed)
+            {
+                return;
+            }
+
+            _disposed = true;
+            _file.Dispose();
+        }
+    }
+
+    private static string Label(LogLevel level) => level switch
+    {
+        LogLevel.Info => "INFO",
+        LogLevel.Warning => "WARNING",
+        LogLevel.Error => "ERROR",
+        _ => "EXCEPTION",
+    };
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using CoinLine.Platform.Rendering;
+using CoinLine.Platform.Scene;
+using Raylib_cs;
+
+namespace CoinLine.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world's 3D render data through the main camera, in the order the frame data asks: opaque meshes,
+/// lines and trails, translucent meshes far to near (depth writes off, glowing meshes with a halo), particles,
+/// then the world labels as screen text at their projected positions.
+/// </summary>
+public sealed unsafe class ScenePainter(TextPainter text)
+{
+    private readonly RenderFrame _frame = new();
+    private readonly MeshPainter _meshes = new();
+    private readonly RibbonPainter _ribbons = new();
+
+    /// <summary>The frame data of the last <see cref="Draw"/>.</summary>
+    public RenderFrame Frame => _frame;
+
+    /// <summary>Gathers the world's frame data and draws the sky under it.</summary>
+    public void DrawSky(World world)
+    {
+        world.Rendering.BuildFrame(_frame);
+        var settings = _frame.Settings;
+        SkyPainter.Draw(_frame.Background, settings.SkyTop, settings.SkyBottom);
+    }
+
+    /// <summary>Draws the frame data gathered by <see cref="DrawSky"/>.</summary>
+    public void Draw(Camera camera)
+    {
+        var frame = _frame;
+        var view = frame.View;
+        var right = new Vector3(view.M11, view.M21, view.M31);
+        var up = new Vector3(view.M12, view.M22, view.M32);
+        _meshes.Begin(FlatLight.From(frame.Settings), frame.CameraPosition);
+        _ribbons.Begin(frame.CameraPosition, right, up);
+
+        Begin(camera);
+        try
+        {
+            foreach (ref readonly var mesh in frame.Opaque)
+            {
+                DrawMesh(mesh, halo: false);
+            }
+
+            foreach (var line in frame.Lines)
+            {
+                DrawLine(line);
+            }
+
+            foreach (var trail in frame.Trails)
+            {
+                DrawTrail(trail);
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+
+            // Halos are see-through: drawn without depth writes, behind the opaque glowing meshes they surround.
+            foreach (ref readonly var mesh in frame.Opaque)
+            {
+                DrawHalo(mesh);
+            }
+
+            foreach (ref readonly var mesh in frame.Translucent)
+            {
+                DrawMesh(mesh, halo: true);
+            }
+
+            foreach (var system in frame.Particles)
+            {
+                for (var i = 0; i < system.ParticleCount; i++)
+                {
+                    var p = system.GetParticle(i);
+                    _ribbons.Billboard(p.Position, p.Size, p.Color);
+                }
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+        finally
+        {
+            End();
+        }
+
+        foreach (var label in frame.Labels)
+        {
+            DrawLabel(label);
+        }
+    }
+
+    private void DrawHalo(in MeshDraw draw)
+    {
+        var renderer = draw.Renderer;
+        var emission = Math.Clamp(renderer.Emission, 0f, 1f);
+        if (emission > 0f)
+        {
+            var glow = renderer.GlowColor ?? renderer.Color;
+            _meshes.Halo(draw.Model, renderer.LocalHalfExtents, glow.WithAlpha(glow.A * draw.Color.A), emission);
+        }
+    }
+
+    private void DrawMesh(in MeshDraw draw, bool halo)
+    {
+        if (halo)
+        {
+            DrawHalo(draw);
+        }
+
+        var renderer = draw.Renderer;
+        var emission = Math.Clamp(renderer.Emission, 0f, 1f);
+
+        var rim = renderer.RimColor;
+        if (rim is { } r)
+        {
+            rim = r.WithAlpha(r.A * draw.Color.A);
+        }
+
+        _meshes.Draw(renderer.Primitive, draw.Model, draw.Color, rim, renderer.RimWidth, emission);
+    }
+
+    private void DrawLine(LineRenderer line)
+    {
+        var count = line.PointCount;
+        var segments = line.Loop ? count : count - 1;
+        _ribbons.StartStrip();
+        for (var i = 0; i <= segments; i++)
+        {
+            var index = i % count;
+            var t = segments > 0 ? i / (float)segments : 0f;
+            _ribbons.Point(line.GetWorldPoint(index), line.WidthAt(t), line.ColorAt(t));
+        }
+
+        _ribbons.EndStrip();
+    }
+
+    private void DrawTrail(TrailRenderer trail)
+    {
+        _ribbons.StartStrip();
+        for (var i = 0; i < trail.PointCount; i++)
+        {
+            var p = trail.GetPoint(i);
+            _ribbons.Point(p.Position, p.Width, p.Color);
+        }
+
+        // While emitting, the newest point is the object itself, so the trail stays attached to it.
+        if (trail.Emitting)
+        {
+            _ribbons.Point(trail.Transform.Position, trail.StartWidth, trail.StartColor);
+        }
+
+        _ribbons.EndStrip();
+    }
+
+    private void DrawLabel(WorldLabel label)
+    {
+        var position = label.Transform.Position;
+        var clip = Vector4.Transform(new Vector4(position, 1f), _frame.ViewProjection);
+        if (clip.W <= 1e-4f)
+        {
+            return;
+        }
+
+        var ndc = new Vector2(clip.X, clip.Y) / clip.W;
+        var screen = new Vector2((ndc.X + 1f) * 0.5f * Screen.Width, (1f - ndc.Y) * 0.5f * Screen.Height);
+        var worldHeight = label.Height * label.Transform.LossyScale.Y;
+        var pixels = worldHeight * Screen.Height / (2f * clip.W * MathF.Tan(_frame.FieldOfView * MathF.PI / 360f));
+        if (pixels < 2f || pixels > Screen.Height * 2f)
+        {
+            return;
+        }
+
+        var size = text.Measure(label.Text, pixels, FontFace.Bold);
+        var outline = label.OutlineColor;
+        text.Draw(label.Text, screen - size * 0.5f, pixels, label.Color.ToRaylib(), FontFace.Bold,
+            outline is null ? 0f : MathF.Max(1f, pixels * 0.07f), outline?.ToRaylib() ?? default);
+    }
+
+    /// <summary>Sets up the camera's perspective and view for 3D drawing, depth test on.</summary>
+    public static void Begin(Camera camera) =>
+        Begin(camera.ViewMatrix, camera.FieldOfView, camera.NearClip, camera.FarClip);
+
+    /// <summary>Sets up a perspective (vertical field of view in degrees) and a view matrix for 3D drawing.</summary>
+    public static void Begin(Matrix4x4 view, float fieldOfView, float nearClip, float farClip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        var near = MathF.Max(1e-3f, nearClip);
+        var far = MathF.Max(near * 2f, farClip);
+        var top = near * MathF.Tan(fieldOfView * MathF.PI / 360f);
+        var right = top * Screen.Aspect;
+        Rlgl.Frustum(-right, right, -top, top, near, far);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        // System.Numerics keeps row-vector matrices row by row, which is exactly OpenGL's column-major order.
+        Rlgl.MultMatrixf((float*)&view);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public static void End()
+    {
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+}

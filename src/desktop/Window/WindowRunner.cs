@@ -1,0 +1,162 @@
+using System.Numerics;
+using CoinLine.Desktop.Cli;
+using CoinLine.Desktop.Game;
+using CoinLine.Desktop.Rendering;
+using CoinLine.Platform.Core;
+using CoinLine.Platform.Hosting;
+using CoinLine.Platform.Rendering;
+using Raylib_cs;
+
+namespace CoinLine.Desktop.Window;
+
+/// <summary>
+/// The game in a resizable portrait window. Each frame is drawn into the virtual-size render texture and
+/// scaled into the window with letterbox bars; the pointer is mapped back into virtual pixels. Escape is a
+/// key like any other (the game decides what it means); the window's close button, Ctrl+C or reaching
+/// <c>--frames</c> end the run cleanly, after every quit handler ran.
+/// </summary>
+public static class WindowRunner
+{
+    public const string Title = "CoinLine";
+    public const float MaxFrameDelta = 0.1f;
+
+    private static readonly Raylib_cs.Color Bars = new(12, 16, 28, 255);
+
+    public static int Run(DesktopSession session, DesktopEnvironment environment)
+    {
+        var options = session.Options;
+        var screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot);
+
+        // The bundled Raylib talks X11 on Linux and crashes inside InitWindow when there is no display to open.
+        if (OperatingSystem.IsLinux() && !X11Display.IsReachable(environment.Variable("DISPLAY")))
+        {
+            return NoWindow(session, environment);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Screen.Width, Screen.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return NoWindow(session, environment);
+        }
+
+        try
+        {
+            // Escape belongs to the game; F12's built-in screenshot lands in the data folder, not wherever coinline was started.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Directory.SetCurrentDirectory(options.DataFolder);
+            Raylib.SetWindowMinSize(Screen.Width / 3, Screen.Height / 3);
+            var monitor = Raylib.GetCurrentMonitor();
+            var (width, height) = WindowSizing.Initial(Screen.Width, Screen.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight())
+            {
+                Raylib.SetWindowSize(width, height);
+            }
+
+            return Loop(session, screenshot);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int NoWindow(DesktopSession session, DesktopEnvironment environment)
+    {
+        environment.Error.WriteLine("coinline: cannot open a window (no display); run with --headless, or under xvfb-run");
+        session.Log.Write(LogLevel.Info, "The window could not be opened: no display");
+        return CoinLineCommandLine.Failure;
+    }
+
+    private static int Loop(DesktopSession session, string? screenshot)
+    {
+        var input = new RaylibInput();
+        using var host = new Host(input, session.WorldOptions());
+        using var renderer = new RaylibRenderer(session.Log);
+        host.Renderer = renderer;
+        session.Start(host.World);
+
+        var limit = session.Options.Frames;
+        var meter = new AllocationMeter();
+        long frames = 0;
+        var targetFps = -1;
+        var first = true;
+        var paused = false;
+        while (!session.StopRequested && (limit is null || frames < limit))
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                break;
+            }
+
+            var fps = host.World.Time.TargetFrameRate;
+            if (fps != targetFps)
+            {
+                targetFps = fps;
+                Raylib.SetTargetFPS(Math.Max(0, fps));
+            }
+
+            // A minimised window is a backgrounded app: the game hears it paused and stands still until it is back.
+            if (Raylib.IsWindowMinimized() != paused)
+            {
+                paused = !paused;
+                host.SetApplicationPaused(paused);
+                first = true;
+            }
+
+            if (paused)
+            {
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+                continue;
+            }
+
+            var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Width, Screen.Height);
+            input.Letterbox = letterbox;
+            var delta = first ? 1f / (fps <= 0 ? 60 : fps) : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta);
+            first = false;
+
+            host.Step(delta);
+            Present(renderer, letterbox);
+            frames++;
+            meter.FrameDone(frames);
+        }
+
+        var saved = screenshot is null || SaveScreenshot(renderer, screenshot, session.Log);
+        host.Quit();
+        session.Log.Write(LogLevel.Info, $"CoinLine stopped after {frames} frames; {meter.Report()}");
+        return saved ? CoinLineCommandLine.Ok : CoinLineCommandLine.Failure;
+    }
+
+    private static void Present(RaylibRenderer renderer, Letterbox letterbox)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        var texture = renderer.Target.Texture;
+        // Render textures are stored bottom-up: a negative source height flips the picture upright.
+        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+        var size = letterbox.Size;
+        var destination = new Rectangle(letterbox.Offset.X, letterbox.Offset.Y, size.X, size.Y);
+        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private static bool SaveScreenshot(RaylibRenderer renderer, string path, ILog log)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        if (renderer.SaveFrame(path) && File.Exists(path))
+        {
+            log.Write(LogLevel.Info, $"Screenshot saved to {path}");
+            return true;
+        }
+
+        log.Write(LogLevel.Error, $"Screenshot could not be saved to {path}");
+        return false;
+    }
+}

@@ -1,0 +1,13 @@
+namespace CoinLine.Foundation.Telemetry;
+
+/// <summary>The product-analytics service: custom events with a level number and ordered string parameters, and the level lifecycle.</summary>
+public interface IProductAnalytics
+{
+    void CustomEvent(string eventName, int level, IReadOnlyList<KeyValuePair<string, string>> parameters);
+
+    void LevelStarted(int level);
+
+    void LevelCompleted(int level);
+
+    void LevelFailed(int level);
+}

@@ -1,0 +1,9 @@
+namespace CoinLine.Foundation.Telemetry;
+
+/// <summary>The social service: app events with a value to sum and named parameters.</summary>
+public interface ISocialEvents
+{
+    void Initialize();
+
+    void LogAppEvent(string eventName, float valueToSum, IReadOnlyList<KeyValuePair<string, string>> parameters);
+}

@@ -1,0 +1,35 @@
+using CoinLine.Foundation;
+using CoinLine.Platform.Rendering;
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.SceneContent;
+
+/// <summary>The main scene: camera, game state and the knife.</summary>
+internal static class MainScene
+{
+    public static void Build(World world)
+    {
+        var cameraObject = world.CreateObject("Main Camera");
+        cameraObject.Transform.Position = SceneLayout.CameraPosition;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = SceneLayout.CameraFieldOfView;
+        camera.Background = SceneLayout.SkyColor;
+        camera.LookAt(SceneLayout.CameraTarget);
+
+        world.CreateObject("GameManager").AddComponent<GameManager>();
+        KnifeBuilder.Build(world);
+    }
+
+    /// <summary>Loading work done over the splash's frames: the settings asset, then the splash's minimum display time.</summary>
+    public static IEnumerable<float> Prepare(World world)
+    {
+        var start = world.Time.RealTime;
+        BuiltInResources.Load<GameSettings>(world, nameof(GameSettings));
+        const float settingsShare = 0.05f;
+        yield return settingsShare;
+        for (var shown = world.Time.RealTime - start; shown < SceneLayout.MinimumSplashSeconds; shown = world.Time.RealTime - start)
+        {
+            yield return settingsShare + (1f - settingsShare) * shown / SceneLayout.MinimumSplashSeconds;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using CoinLine.Platform.Core;
+
+namespace CoinLine.SceneContent;
+
+/// <summary>
+/// Where things stand in the scenes, in world units (x right, y up, z toward the viewer) and virtual pixels.
+/// The knife's lowest height is the settings asset's downPoint; it must stay below <see cref="KnifePeakY"/>.
+/// </summary>
+public static class SceneLayout
+{
+    /// <summary>The coin line's camera: slightly above the board, looking a little down at it.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 4.8f, 15f);
+
+    public static readonly Vector3 CameraTarget = new(0f, 2.6f, 0f);
+
+    public const float CameraFieldOfView = 40f;
+
+    public static readonly Color SkyColor = Color.FromHex("#BFE6FF");
+
+    /// <summary>Top of the knife's stroke (the peak point's height).</summary>
+    public const float KnifePeakY = 3.4f;
+
+    /// <summary>Depth of the blade: just in front of the pipes' front coins.</summary>
+    public const float KnifeZ = 0.35f;
+
+    /// <summary>The blade spans the coin row: long in x, thin in y, a little depth in z.</summary>
+    public static readonly Vector3 BladeSize = new(4.0f, 0.06f, 0.35f);
+
+    public static readonly Vector3 BladeEdgeSize = new(4.0f, 0.02f, 0.37f);
+
+    public static readonly Vector3 HandleSize = new(0.55f, 0.16f, 0.3f);
+
+    public static readonly Color BladeColor = Color.FromHex("#C9CED6");
+
+    public static readonly Color BladeRimColor = Color.FromHex("#7D838C");
+
+    public static readonly Color HandleColor = Color.FromHex("#6B3F22");
+
+    public static readonly Color HandleRimColor = Color.FromHex("#3E2412");
+
+    /// <summary>Where along the blade (local x) the motion trails run.</summary>
+    public static readonly float[] TrailPoints = [-1.8f, 0f, 1.8f];
+
+    public const float TrailWidth = 0.06f;
+
+    public static readonly Color TrailColor = Color.FromHex("#FFFFFF").WithAlpha(0.7f);
+
+    /// <summary>Splash: a sapphire screen, the title and a gold progress bar. Virtual pixels (540×960), each box
+    /// hung from the top centre of the screen at the given offset.</summary>
+    public static readonly Color SplashBackground = Color.FromHex("#2F80ED");
+
+    public static readonly Color SplashBarTrack = Color.FromHex("#1A4E94");
+
+    public static readonly Color SplashBarFill = Color.FromHex("#FFD23F");
+
+    public static readonly Vector2 SplashTitlePosition = new(0f, 330f);
+
+    public static readonly Vector2 SplashTitleBox = new(500f, 90f);
+
+    public const float SplashTitleSize = 64f;
+
+    public static readonly Vector2 SplashBarPosition = new(0f, 600f);
+
+    public static readonly Vector2 SplashBarSize = new(360f, 28f);
+
+    public const float SplashBarInset = 4f;
+
+    /// <summary>The splash stays up at least this long (real seconds), so the title can be read.</summary>
+    public const float MinimumSplashSeconds = 1f;
+}

@@ -1,0 +1,19 @@
+namespace CoinLine.Game.Tests.SceneContent;
+
+public sealed class SteadyStateAllocationTests
+{
+    [Fact]
+    public void MainSceneFramesAllocateNothingWhileTheKnifeSweeps()
+    {
+        using var host = MainSceneHost.Create();
+        host.RunSeconds(2f);
+        host.Input.PressMouse();
+        host.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
