@@ -40,7 +40,7 @@ internal static class MergeMachineBuilder
 
         var controllerObject = world.CreateObject(nameof(MergeProcessController));
         controllerObject.Transform.LocalEulerAngles = UpgradesLayout.ControllerAngles;
-        var controller = controllerObject.AddComponent<MergeProcessController>();
+        var controller = controllerObject.AddComponent(new MergeProcessController { dontDestroy = false });
         for (var k = 0; k < UpgradesLayout.HolderOffsets.Length; k++)
         {
             var holder = Holder(world, rig.Transform, k);
