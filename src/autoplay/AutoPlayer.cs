@@ -196,7 +196,8 @@ public sealed partial class AutoPlayer : Component
         return hit is not null && (ReferenceEquals(hit, button) || ReferenceEquals(hit.OwningSelectable, button));
     }
 
-    private static readonly PixelArea FieldArea = new(150f, 360f, 390f, 440f);
+    // Open sky between the net and the merge button: nothing there takes a tap, whatever the board's size.
+    private static readonly PixelArea FieldArea = new(60f, 570f, 480f, 665f);
     private const float FieldRayLength = 200f;
 
     private readonly record struct PixelArea(float Left, float Top, float Right, float Bottom);

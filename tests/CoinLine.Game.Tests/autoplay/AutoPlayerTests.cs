@@ -44,6 +44,22 @@ public sealed class AutoPlayerTests
     }
 
     [Fact]
+    public void ToldToTakeAdvertsItPressesARewardedFaceNowAndThen()
+    {
+        using var rig = new UpgradesRig();
+        rig.Settle();
+        rig.WaitForAdverts();
+        rig.SetBalance(0f);
+        var player = AutoplaySetup.Attach(rig.Host.World, rig.Host.Input, new AutoplayOptions { TakeAdverts = true });
+
+        rig.Host.RunSeconds(30f);
+
+        Assert.Equal(["Speed advert", "Speed advert"], player.History);
+        Assert.Equal(2, rig.Controls.Speed.Step);
+        Assert.Equal(0f, rig.Ledger.DiamondAmount);
+    }
+
+    [Fact]
     public void TheSameSeedPlaysTheSameGame()
     {
         string Play()

@@ -5,6 +5,7 @@ using CoinLine.Foundation.Utilities;
 using CoinLine.MergeBoard;
 using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Persistence;
+using CoinLine.Platform.Ads;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Persistence;
 using CoinLine.SceneContent;
@@ -17,7 +18,7 @@ namespace CoinLine.Game.Tests.MergeBoard;
 /// </summary>
 internal sealed class UpgradesRig : IDisposable
 {
-    public UpgradesRig(MemoryPreferenceStore? preferences = null, Action<UpgradesRig>? beforeStart = null)
+    public UpgradesRig(MemoryPreferenceStore? preferences = null, Action<UpgradesRig>? beforeStart = null, AdNetworkMode adverts = AdNetworkMode.Instant)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();
         Host = new HeadlessHost();
@@ -27,6 +28,9 @@ internal sealed class UpgradesRig : IDisposable
         world.Services.Register<ISaveFileStore>(new MemorySaveFileStore());
         Telemetry = new MemoryTelemetrySink(world.Clock);
         TelemetryServices.Register(world.Services, Telemetry);
+        Network = new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(adverts));
+        world.Services.Register<IAdNetwork>(Network);
+        world.CreateObject(nameof(AdsManager)).AddComponent<AdsManager>();
         world.CreateObject("DiamondController").AddComponent(new DiamondController { dontDestroy = false });
         Board = BoardFixture.Build(world);
         Controls = UpgradesSceneContent.Build(world);
@@ -39,6 +43,8 @@ internal sealed class UpgradesRig : IDisposable
     public MemoryPreferenceStore Preferences { get; }
 
     public MemoryTelemetrySink Telemetry { get; }
+
+    public SimulatedAdNetwork Network { get; }
 
     public UpgradeControls Controls { get; }
 
@@ -62,6 +68,9 @@ internal sealed class UpgradesRig : IDisposable
 
     /// <summary>Runs past the start-up replay (0.1 s) and the board restore (0.2 s).</summary>
     public void Settle() => Host.RunSeconds(0.3f);
+
+    /// <summary>Runs until the ad network has a rewarded video ready (it loads one after starting).</summary>
+    public void WaitForAdverts() => Assert.True(Host.Until(() => Network.IsRewardedReady, 600));
 
     public static MemoryPreferenceStore Saved(params (string Id, int Step)[] steps)
     {
