@@ -3,6 +3,7 @@ using CoinLine.CoinLineArea;
 using CoinLine.MergeBoard;
 using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Platform.Core;
+using CoinLine.Platform.Physics;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
 
@@ -26,6 +27,7 @@ public sealed partial class AutoPlayer : Component
 
     private readonly List<IncrementalBuyer> _buyers = [];
     private readonly List<string> _history = [];
+    private readonly List<RaycastHit> _hits = [];
     private AutoplayOptions _options = new();
     private IAutoplayPointer? _pointer;
     private bool _held;
@@ -153,7 +155,7 @@ public sealed partial class AutoPlayer : Component
         _gap = NextGap();
     }
 
-    // Nothing to press by accident there: no interface element and no tap target in the world.
+    // Nothing to press by accident there: no interface element, and no lock or advert coin that a tap would open.
     private bool IsClear(Vector2 point)
     {
         if (World.Ui.IsPointOverElement(point))
@@ -162,7 +164,22 @@ public sealed partial class AutoPlayer : Component
         }
 
         var camera = World.Cameras.Main;
-        return camera is null || !World.Physics.RaycastFromScreen(camera, point, FieldRayLength, ~0, out _, queryTriggers: true);
+        if (camera is null)
+        {
+            return true;
+        }
+
+        World.Physics.RaycastAll(camera.ScreenPointToRay(point), FieldRayLength, ~0, _hits, queryTriggers: true);
+        for (var i = 0; i < _hits.Count; i++)
+        {
+            var obj = _hits[i].Collider.SceneObject;
+            if (obj.GetComponentInParent<CylinderObject>() is not null || obj.GetComponentInParent<CoinAds>() is not null)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void Press(UiButton button, string what)
@@ -196,8 +213,8 @@ public sealed partial class AutoPlayer : Component
         return hit is not null && (ReferenceEquals(hit, button) || ReferenceEquals(hit.OwningSelectable, button));
     }
 
-    // Open sky between the net and the merge button: nothing there takes a tap, whatever the board's size.
-    private static readonly PixelArea FieldArea = new(60f, 570f, 480f, 665f);
+    // The middle of the screen, above the purchase buttons: the board, the knife and the net.
+    private static readonly PixelArea FieldArea = new(80f, 300f, 460f, 660f);
     private const float FieldRayLength = 200f;
 
     private readonly record struct PixelArea(float Left, float Top, float Right, float Bottom);
