@@ -14,7 +14,7 @@ namespace CoinLine.MergeBoard;
 /// 0.1 s after start. A purchase raises the upgrade's signal; the listeners do the work, and rebuild their
 /// state at start from the replayed signals, so nothing but the step is saved here.
 /// </summary>
-public sealed class IncrementalBuyer : Component
+public sealed partial class IncrementalBuyer : Component
 {
     public const string IncrementalButtonKey = AnalyticsEvents.IncrementalButtonKey;
     public const string CurrencyKey = AnalyticsEvents.CurrencyPurchase;
@@ -107,43 +107,6 @@ public sealed class IncrementalBuyer : Component
 
         _step++;
         SetPrice();
-    }
-
-    public void OnClickButton()
-    {
-        DiamondController.Instance.ChangeDiamondAmount(-_price, false);
-        OnClick(CurrencyKey);
-    }
-
-    public void OnClickAdsButton()
-    {
-        UnLoadingAd();
-        var ads = AdsManager.Instance;
-        ads.SetEventName(_placement);
-        ads.DisplayRewardedAd(_onRewarded ??= OnRewarded);
-    }
-
-    public void OnClick(string key)
-    {
-        BuyIncrementalEvent(key);
-        IncrementItem(false);
-        SaveSystem.Instance.SetUnitDegree(_typeName, _step);
-        _uISettings?.OnPressed();
-        SetExpand();
-        WriteCounters();
-    }
-
-    /// <summary>Sends "incremental_button" with this upgrade's key, the purchase kind and the counters before this purchase.</summary>
-    public void BuyIncrementalEvent(string purchaseTypeString) =>
-        AnalyticsEvents.IncrementalButton(type, purchaseTypeString == RewardedKey);
-
-    /// <summary>Platform expansions from the second on are reported to attribution.</summary>
-    public void SetExpand()
-    {
-        if (type == IncrementalType.ExpandPlatform && _step > 1)
-        {
-            AdsManager.Instance.SendAttributionEvents(_step);
-        }
     }
 
     public void OnDiamondAmountChange()
@@ -252,29 +215,5 @@ public sealed class IncrementalBuyer : Component
         }
 
         return type == IncrementalType.AddCoin ? ConditionAddCoin.Instance : null;
-    }
-
-    private void OnRewarded(bool watched)
-    {
-        if (!watched)
-        {
-            return;
-        }
-
-        OnClick(RewardedKey);
-        AdsManager.Instance.RewardedSuccessEvent();
-    }
-
-    private void WriteCounters()
-    {
-        switch (type)
-        {
-            case IncrementalType.AddCoin:
-                GameManager.Instance.addCoinActionCount = _step;
-                break;
-            case IncrementalType.ExpandPlatform:
-                GameManager.Instance.addSlotActionCount = _step;
-                break;
-        }
     }
 }
