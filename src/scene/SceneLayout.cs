@@ -25,11 +25,11 @@ public static class SceneLayout
     public const float KnifeZ = 0.35f;
 
     /// <summary>The blade spans the coin row: long in x, thin in y, a little depth in z.</summary>
-    public static readonly Vector3 BladeSize = new(4.0f, 0.06f, 0.35f);
+    public static readonly Vector3 BladeSize = new(4.0f, 0.1f, 0.35f);
 
-    public static readonly Vector3 BladeEdgeSize = new(4.0f, 0.02f, 0.37f);
+    public static readonly Vector3 BladeEdgeSize = new(4.0f, 0.03f, 0.37f);
 
-    public static readonly Vector3 HandleSize = new(0.55f, 0.16f, 0.3f);
+    public static readonly Vector3 HandleSize = new(0.55f, 0.22f, 0.3f);
 
     public static readonly Color BladeColor = Color.FromHex("#C9CED6");
 

@@ -34,7 +34,10 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            c.Fixture.GetAABB(out var box, 0);
+            // The broadphase box of a body holding only triggers is not refreshed by the solver: take the
+            // shape's box at the body's current pose instead.
+            c.Fixture.Body.GetTransform(out AetherTransform pose);
+            c.Fixture.Shape.ComputeAABB(out var box, ref pose, 0);
             _querying = c;
             _aether.QueryAABB(_queryCallback, ref box);
         }
