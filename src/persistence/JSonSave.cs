@@ -19,5 +19,5 @@ public static class JSonSave
         return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), RecordJson.Options)! : def;
     }
 
-    private static string PathOf(string jsonFileName) => World.Current.Services.Get<DataFolder>().Path + jsonFileName;
+    private static string PathOf(string jsonFileName) => Path.Combine(World.Current.Services.Get<DataFolder>().Path, jsonFileName.TrimStart(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar));
 }

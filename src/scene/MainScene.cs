@@ -4,7 +4,7 @@ using CoinLine.Platform.Scene;
 
 namespace CoinLine.SceneContent;
 
-/// <summary>The main scene: camera, game state and the knife.</summary>
+/// <summary>The main scene: camera, game state, the knife, and the two areas with the money HUD.</summary>
 internal static class MainScene
 {
     public static void Build(World world)
@@ -17,7 +17,9 @@ internal static class MainScene
         camera.LookAt(SceneLayout.CameraTarget);
 
         world.CreateObject("GameManager").AddComponent<GameManager>();
+        CoinLine.Shell.AdOverlayBuilder.Build(world);
         KnifeBuilder.Build(world);
+        AreaScene.Build(world);
     }
 
     /// <summary>Loading work done over the splash's frames: the settings asset, then the splash's minimum display time.</summary>

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Reflection;
 using CoinLine.Desktop.Commands;
 using CoinLine.Desktop.Game;
+using CoinLine.Platform.Ads;
 
 namespace CoinLine.Desktop.Cli;
 
@@ -37,6 +38,22 @@ public static class CoinLineCommandLine
         var frames = NumberOptions.WholeNumber("--frames", "Stop after N frames", minimum: 0);
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG (windowed runs)", HelpName = "FILE" };
 
+        var ads = new Option<string>("--ads")
+        {
+            Description = "Adverts: watch (on screen, skippable), instant (every advert finishes at once) or none (never available)",
+            HelpName = "MODE",
+            DefaultValueFactory = _ => "watch",
+        };
+        ads.AcceptOnlyFromAmong("watch", "instant", "none");
+        var remoteConfig = new Option<Uri?>("--remote-config")
+        {
+            Description = "Fetch the remote configuration from this http(s) address in the background; it applies from the next start",
+            HelpName = "URL",
+            CustomParser = r => Uri.TryCreate(r.Tokens[0].Value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+                ? uri
+                : Fail(r, $"--remote-config needs an http or https address, not '{r.Tokens[0].Value}'"),
+        };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself like an attentive player (seeded by --seed)" };
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card over the game", Hidden = true };
 
         var root = new RootCommand("CoinLine: a portrait clicker-idle coin game. Without a command, plays the game.");
@@ -45,6 +62,10 @@ public static class CoinLineCommandLine
         root.Options.Add(headless);
         root.Options.Add(frames);
         root.Options.Add(screenshot);
+        root.Options.Add(common.ConfigFile);
+        root.Options.Add(ads);
+        root.Options.Add(remoteConfig);
+        root.Options.Add(autoplay);
         root.Options.Add(renderCheck);
         root.Validators.Add(r =>
         {
@@ -60,7 +81,11 @@ public static class CoinLineCommandLine
                 parse.GetValue(headless),
                 parse.GetValue(frames),
                 parse.GetValue(screenshot),
-                parse.GetValue(renderCheck)),
+                parse.GetValue(renderCheck),
+                AdNetworkOptions.TryParseMode(parse.GetValue(ads), out var mode) ? mode : AdNetworkMode.Watch,
+                parse.GetValue(common.ConfigFile),
+                parse.GetValue(remoteConfig),
+                parse.GetValue(autoplay)),
             environment));
 
         foreach (var command in DiscoverCommands())
@@ -87,6 +112,12 @@ public static class CoinLineCommandLine
         {
             yield return (IDesktopCommand)Activator.CreateInstance(type)!;
         }
+    }
+
+    private static Uri? Fail(System.CommandLine.Parsing.ArgumentResult result, string message)
+    {
+        result.AddError(message);
+        return null;
     }
 
     private static string FirstLine(string message)

@@ -16,7 +16,15 @@ public sealed class CommonOptions
         };
         Seed = NumberOptions.WholeNumber("--seed", "Seed of the game's random source (default: a fresh one, written to the log)");
         Seed.Recursive = true;
+        ConfigFile = new Option<string?>("--config")
+        {
+            Description = "A JSON object of configuration key to text that overrides the remote and built-in values",
+            HelpName = "FILE",
+            Recursive = true,
+        };
     }
+
+    public Option<string?> ConfigFile { get; }
 
     public DesktopEnvironment Environment { get; }
 

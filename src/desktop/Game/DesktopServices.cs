@@ -15,11 +15,8 @@ public static class DesktopServices
     /// <summary>The cache of the last remote-configuration fetch, in the data folder.</summary>
     public const string RemoteConfigCacheFile = "remote-config.json";
 
-    /// <summary>A local override of remote values a designer can drop into the data folder.</summary>
-    public const string RemoteConfigOverrideFile = "config.json";
-
     /// <summary>Registers every desktop service; throws <see cref="SaveStoreException"/> when the save cannot be opened.</summary>
-    public static void Register(World world, string dataFolder, ILog log)
+    public static void Register(World world, string dataFolder, ILog log, string? configFile = null)
     {
         world.Services.Register(new DataFolder(dataFolder));
 
@@ -27,10 +24,6 @@ public static class DesktopServices
         // Opening logs a save it had to set aside; the game shows StartupNotice to the player.
         save.RegisterIn(world.Services);
 
-        var overrideFile = Path.Combine(dataFolder, RemoteConfigOverrideFile);
-        world.Services.Register<IRemoteConfig>(new LayeredRemoteConfig(
-            Path.Combine(dataFolder, RemoteConfigCacheFile),
-            File.Exists(overrideFile) ? overrideFile : null,
-            log));
+        world.Services.Register<IRemoteConfig>(new LayeredRemoteConfig(Path.Combine(dataFolder, RemoteConfigCacheFile), configFile, log));
     }
 }

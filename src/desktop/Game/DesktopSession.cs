@@ -1,5 +1,7 @@
 using CoinLine.Desktop.Cli;
 using CoinLine.Desktop.Logging;
+using CoinLine.Platform.Ads;
+using CoinLine.Platform.Config;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 
@@ -17,12 +19,24 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
     /// <summary>Set from Ctrl+C, SIGTERM or the window's close button; the frame loop ends at the next frame boundary.</summary>
     public volatile bool StopRequested;
 
-    public WorldOptions WorldOptions() => new() { Seed = Seed, Log = Log, Clock = new SystemClock() };
+    /// <summary>Windowed runs live on the wall clock; headless runs go faster than it, so their clock follows game frames from the moment they start.</summary>
+    public WorldOptions WorldOptions() => Options.Headless
+        ? new() { Seed = Seed, Log = Log, ClockStart = new SystemClock().Now }
+        : new() { Seed = Seed, Log = Log, Clock = new SystemClock() };
+
+    /// <summary>Nobody can watch an advert without a window: a headless run offers none unless told to finish them at once.</summary>
+    private AdNetworkMode AdMode => Options.Headless && Options.Ads == AdNetworkMode.Watch ? AdNetworkMode.None : Options.Ads;
 
     /// <summary>Registers what the desktop provides (<see cref="DesktopServices"/>), then starts the game's boot.</summary>
     public void Start(World world)
     {
-        DesktopServices.Register(world, Options.DataFolder, Log);
+        DesktopServices.Register(world, Options.DataFolder, Log, Options.ConfigFile);
+        world.Services.Register<IAdNetwork>(new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(AdMode), Log));
+        if (Options.RemoteConfigUrl is { } url)
+        {
+            _ = RemoteConfigFetcher.FetchToCacheAsync(url, Path.Combine(Options.DataFolder, DesktopServices.RemoteConfigCacheFile), Log);
+        }
+
         if (Options.RenderCheck)
         {
             RenderCheck.RenderCheckScene.Start(world);

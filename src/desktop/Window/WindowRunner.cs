@@ -1,3 +1,5 @@
+using CoinLine.Desktop.Audio;
+using CoinLine.Platform.Audio;
 using System.Numerics;
 using CoinLine.Desktop.Cli;
 using CoinLine.Desktop.Game;
@@ -75,6 +77,8 @@ public static class WindowRunner
         using var host = new Host(input, session.WorldOptions());
         using var renderer = new RaylibRenderer(session.Log);
         host.Renderer = renderer;
+        var audio = RaylibAudioService.Open(session.Log);
+        host.World.Services.Register<IAudioService>(audio);
         session.Start(host.World);
 
         var limit = session.Options.Frames;
@@ -118,6 +122,7 @@ public static class WindowRunner
             first = false;
 
             host.Step(delta);
+            audio.Update();
             Present(renderer, letterbox);
             frames++;
             meter.FrameDone(frames);

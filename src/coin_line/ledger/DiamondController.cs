@@ -1,0 +1,233 @@
+using System.Globalization;
+using CoinLine.Config;
+using CoinLine.Foundation;
+using CoinLine.Foundation.Utilities;
+using CoinLine.Persistence;
+using CoinLine.Platform.Core;
+using CoinLine.Platform.Input;
+using CoinLine.Platform.Persistence;
+using CoinLine.Platform.Ui;
+
+namespace CoinLine.CoinLineArea;
+
+/// <summary>
+/// The one money balance ("diamond"). Every earning and purchase goes through <see cref="ChangeDiamondAmount"/>,
+/// which applies the income doubling, counts the label up to the new balance, writes the balance through to
+/// the store, keeps the lifetime totals and tells every listener. It also reports the money state at a fixed
+/// interval and pays the lottery prize.
+/// </summary>
+public sealed partial class DiamondController : Singleton<DiamondController>
+{
+    public const string TotalSpendKey = "TotalSpend";
+    public const string TotalEarnKey = "TotalEarn";
+    public const string CurrentMoneyKey = "Current Money";
+    public const string MinuteKey = "Minute";
+    public const string PlayTransactionKey = "play_transaction";
+
+    /// <summary>Save id of the balance (the store key is built by <see cref="SaveSystem"/>).</summary>
+    public const string DiamondId = "diamond";
+
+    /// <summary>Developer key: adds a million.</summary>
+    public const Key AddMillionKey = Key.A;
+
+    /// <summary>Developer key: spends all but 1.</summary>
+    public const Key SpendAllKey = Key.B;
+
+    /// <summary>The balance display.</summary>
+    public TextLabel? diamondText;
+
+    /// <summary>The current lottery prize.</summary>
+    public float bonusPrice;
+
+    private readonly MoneyCountUp _countUp = new();
+    private float _diamondAmount;
+    private bool _isDoubleIncomeEarning;
+    private bool _isAllFilledEarning;
+    private int _totalEarn;
+    private int _totalSpend;
+    private Action? _onExpandPlatform;
+    private Action? _triggerPlayTransaction;
+
+    /// <summary>Raised after every change of the balance, a change of 0 included.</summary>
+    public static event Action? OnDiamondAmountChanged
+    {
+        add => AtomicHandlers.Add(ref Signals.Changed, value);
+        remove => AtomicHandlers.Remove(ref Signals.Changed, value);
+    }
+
+    /// <summary>Raised after a customer's money has been paid in.</summary>
+    public static event Action? OnCustomerAddDiamond
+    {
+        add => AtomicHandlers.Add(ref Signals.CustomerAdded, value);
+        remove => AtomicHandlers.Remove(ref Signals.CustomerAdded, value);
+    }
+
+    public float DiamondAmount => _diamondAmount;
+
+    /// <summary>True while the full-slots doubling runs.</summary>
+    public bool IsAsFilledEarning => _isAllFilledEarning;
+
+    /// <summary>The double-income boost runs; set by the boost while its time lasts.</summary>
+    internal bool IsDoubleIncomeEarning
+    {
+        get => _isDoubleIncomeEarning;
+        set => _isDoubleIncomeEarning = value;
+    }
+
+    /// <summary>The full-slots boost runs; set by the boost, cleared by a platform expansion.</summary>
+    internal bool IsAllFilledEarning
+    {
+        get => _isAllFilledEarning;
+        set => _isAllFilledEarning = value;
+    }
+
+    /// <summary>Lifetime earnings, each truncated to whole money.</summary>
+    public int TotalEarn => _totalEarn;
+
+    /// <summary>Lifetime spendings, each truncated to whole money.</summary>
+    public int TotalSpend => _totalSpend;
+
+    /// <summary>The counting label's number as shown now.</summary>
+    public float ShownAmount => _countUp.Shown;
+
+    private static Handlers Signals => Platform.Scene.World.Current.ClassState<Handlers>();
+
+    private IPreferenceStore Preferences
+    {
+        get
+        {
+            if (World.Services.TryGet<IPreferenceStore>() is { } store)
+            {
+                return store;
+            }
+
+            // A world without a save still keeps its money for the session.
+            var memory = new MemoryPreferenceStore();
+            World.Services.Register<IPreferenceStore>(memory);
+            World.Log.Write(LogLevel.Warning, "Preferences: no store is registered; the balance is kept in memory only.");
+            return memory;
+        }
+    }
+
+    /// <summary>
+    /// Changes the balance by <paramref name="changeAmount"/>, doubled when <paramref name="isDouble"/> and an
+    /// income boost runs (two boosts do not stack). It never checks the balance: spenders offer a purchase only
+    /// while it is affordable.
+    /// </summary>
+    public void ChangeDiamondAmount(float changeAmount, bool isDouble)
+    {
+        if (isDouble && (_isDoubleIncomeEarning || _isAllFilledEarning))
+        {
+            changeAmount *= 2f;
+        }
+
+        _diamondAmount += changeAmount;
+        ShowBalance();
+        SaveSystem.Instance.SetFloatDegree(DiamondId, _diamondAmount);
+        Signals.Changed?.Invoke();
+        if (changeAmount < 0f)
+        {
+            _totalSpend = AddTruncated(_totalSpend, -changeAmount);
+        }
+        else
+        {
+            _totalEarn = AddTruncated(_totalEarn, changeAmount);
+        }
+
+        var preferences = Preferences;
+        preferences.SetInt(TotalSpendKey, _totalSpend);
+        preferences.SetInt(TotalEarnKey, _totalEarn);
+    }
+
+    public void OnChangeCustomerDiamond() => Signals.CustomerAdded?.Invoke();
+
+    /// <summary>Sets the lottery prize: the largest sum one net collected before it was cut, times the configured multiplier.</summary>
+    public void SetBonusPrice(float lastEarningPrice) => bonusPrice = lastEarningPrice * RemoteVariableManager.Instance.lotteryPriceMultiply;
+
+    /// <summary>The platform grew: the full-slots doubling ends.</summary>
+    public void OnExpandPlatform() => _isAllFilledEarning = false;
+
+    public void CalculateTransaction() =>
+        Invoke(nameof(TriggerPlayTransaction), _triggerPlayTransaction ??= TriggerPlayTransaction, GameSettings.Current.playTransactionDuration);
+
+    /// <summary>Reports the money state, and schedules the next report first.</summary>
+    public void TriggerPlayTransaction()
+    {
+        CalculateTransaction();
+        var culture = CultureInfo.InvariantCulture;
+        AnalyticsManager.Instance.SendEvent(PlayTransactionKey,
+        [
+            new(MinuteKey, GameManager.Instance.GetPlayTime().ToString(culture)),
+            new(CurrentMoneyKey, _diamondAmount.ToString(culture)),
+            new(TotalEarnKey, _totalEarn.ToString(culture)),
+            new(TotalSpendKey, _totalSpend.ToString(culture)),
+        ]);
+    }
+
+    protected override void Start()
+    {
+        var preferences = Preferences;
+        _diamondAmount = SaveSystem.Instance.GetFloatDegree(DiamondId);
+        _onExpandPlatform = OnExpandPlatform;
+        IncrementalEventController.OnExpandPlatform += _onExpandPlatform;
+        FollowLottery(subscribe: true);
+        _totalEarn = preferences.GetInt(TotalEarnKey, 0);
+        _totalSpend = preferences.GetInt(TotalSpendKey, 0);
+        CalculateTransaction();
+    }
+
+    protected override void LateUpdate()
+    {
+        var input = World.Input;
+        if (input.GetKeyDown(AddMillionKey))
+        {
+            ChangeDiamondAmount(1000000f, false);
+        }
+        else if (input.GetKeyDown(SpendAllKey))
+        {
+            ChangeDiamondAmount(-(_diamondAmount - 1f), false);
+        }
+
+        if (_countUp.Advance(Time.UnscaledDeltaTime))
+        {
+            WriteLabel(_countUp.Shown);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        IncrementalEventController.OnExpandPlatform -= _onExpandPlatform;
+        FollowLottery(subscribe: false);
+        base.OnDestroy();
+    }
+
+    // A lifetime total that passed the largest int would wrap negative; it stays at the largest int instead.
+    private static int AddTruncated(int total, float amount)
+    {
+        var whole = (long)MathF.Min(MathF.Truncate(amount), int.MaxValue);
+        return (int)Math.Min((long)total + whole, int.MaxValue);
+    }
+
+    private void ShowBalance()
+    {
+        _countUp.CountTo(_diamondAmount);
+        if (!_countUp.IsCounting)
+        {
+            WriteLabel(_diamondAmount);
+        }
+    }
+
+    private void WriteLabel(float amount)
+    {
+        if (diamondText is not null)
+        {
+            diamondText.Text = " " + AbbreviationUtility.AbbreviateNumber(amount);
+        }
+    }
+
+    private sealed class Handlers
+    {
+        public Action? Changed;
+        public Action? CustomerAdded;
+    }
+}

@@ -1,0 +1,8 @@
+namespace CoinLine.Platform.Audio;
+
+public enum LoopState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

@@ -1,0 +1,9 @@
+namespace CoinLine.Platform.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

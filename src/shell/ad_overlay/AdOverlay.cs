@@ -1,0 +1,176 @@
+using CoinLine.Platform.Ads;
+using CoinLine.Platform.Scene;
+using CoinLine.Platform.Tweening;
+using CoinLine.Platform.Ui;
+
+namespace CoinLine.Shell;
+
+/// <summary>
+/// Draws what the ad network puts on screen: the banner strip while it is shown, and each full-screen advert as
+/// a dimmed overlay with a card. A rewarded video counts down on real time with a Skip button, then offers
+/// "Collect reward"; an interstitial shows its Close button after a short delay. The buttons end the advert
+/// through the network, which reports the result to the game.
+/// </summary>
+public sealed class AdOverlay : Component
+{
+    public const string RewardedTitle = "Advert";
+    public const string SkipText = "Skip";
+    public const string CollectText = "Collect reward";
+    public const string CloseText = "Close";
+
+    /// <summary>Real seconds a rewarded video runs before its reward can be collected.</summary>
+    public float rewardedCountdownSeconds = 5f;
+
+    /// <summary>Real seconds before an interstitial can be closed.</summary>
+    public float interstitialCloseDelaySeconds = 2f;
+
+    public SceneObject fullScreen = null!;
+    public TextLabel title = null!;
+    public TextLabel caption = null!;
+    public TextLabel countdown = null!;
+    public UiImage progress = null!;
+    public UiImage coin = null!;
+    public UiRect shine = null!;
+    public UiButton skipButton = null!;
+    public UiButton collectButton = null!;
+    public UiButton closeButton = null!;
+    public SceneObject banner = null!;
+
+    /// <summary>The gateway's notice that no advert is ready; the gateway shows and hides it.</summary>
+    public SceneObject notReadyNotice = null!;
+
+    private AdPresentation? _presentation;
+    private double _shownAt;
+    private int _shownSeconds = -1;
+    private Tween _pulse;
+    private Tween _sweep;
+
+    /// <summary>The advert being drawn, or null.</summary>
+    public AdPresentation? Presentation => _presentation;
+
+    /// <summary>Real seconds left before the reward (rewarded) or the Close button (interstitial); 0 once there.</summary>
+    public float Remaining => _presentation is null ? 0f : MathF.Max(0f, Wait(_presentation.Kind) - (float)(World.Time.RealTimeAsDouble - _shownAt));
+
+    protected override void Start()
+    {
+        skipButton.OnClick += OnSkip;
+        collectButton.OnClick += OnFinish;
+        closeButton.OnClick += OnFinish;
+        fullScreen.SetActive(false);
+        banner.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        var network = World.Services.TryGet<IAdNetwork>();
+        var bannerShown = network is { IsBannerShown: true };
+        if (banner.ActiveSelf != bannerShown)
+        {
+            banner.SetActive(bannerShown);
+        }
+
+        var current = network?.Current;
+        if (current is { IsOpen: false })
+        {
+            current = null;
+        }
+
+        if (!ReferenceEquals(current, _presentation))
+        {
+            if (current is null)
+            {
+                Hide();
+            }
+            else
+            {
+                Show(current);
+            }
+        }
+
+        if (_presentation is not null)
+        {
+            Refresh();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _pulse.Kill();
+        _sweep.Kill();
+    }
+
+    private float Wait(AdKind kind) => kind == AdKind.Rewarded ? rewardedCountdownSeconds : interstitialCloseDelaySeconds;
+
+    private void Show(AdPresentation presentation)
+    {
+        _presentation = presentation;
+        _shownAt = World.Time.RealTimeAsDouble;
+        _shownSeconds = -1;
+        var rewarded = presentation.Kind == AdKind.Rewarded;
+        title.Text = RewardedTitle;
+        caption.Text = rewarded ? "Watch to the end for your reward" : "A short word from our sponsors";
+        skipButton.SceneObject.SetActive(rewarded);
+        collectButton.SceneObject.SetActive(false);
+        closeButton.SceneObject.SetActive(false);
+        fullScreen.SetActive(true);
+        StartMotion();
+        Refresh();
+    }
+
+    private void Hide()
+    {
+        _presentation = null;
+        _pulse.Kill();
+        _sweep.Kill();
+        fullScreen.SetActive(false);
+    }
+
+    private void Refresh()
+    {
+        var presentation = _presentation!;
+        var wait = Wait(presentation.Kind);
+        var remaining = Remaining;
+        progress.FillAmount = wait <= 0f ? 1f : 1f - remaining / wait;
+        var seconds = (int)MathF.Ceiling(remaining);
+        if (seconds == _shownSeconds)
+        {
+            return;
+        }
+
+        _shownSeconds = seconds;
+        var rewarded = presentation.Kind == AdKind.Rewarded;
+        if (seconds > 0)
+        {
+            countdown.Text = (rewarded ? "Reward in " : "Close in ") + seconds;
+            return;
+        }
+
+        countdown.Text = rewarded ? "Reward ready!" : "";
+        skipButton.SceneObject.SetActive(false);
+        collectButton.SceneObject.SetActive(rewarded);
+        closeButton.SceneObject.SetActive(!rewarded);
+    }
+
+    private void StartMotion()
+    {
+        _pulse.Kill();
+        _sweep.Kill();
+        coin.Transform.LocalScale = System.Numerics.Vector3.One;
+        _pulse = coin.Transform.TweenScale(1.12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        var reach = AdOverlayBuilder.PictureSize.X * 0.5f + 40f;
+        shine.AnchoredPosition = new System.Numerics.Vector2(-reach, 0f);
+        _sweep = shine.TweenAnchoredPosition(new System.Numerics.Vector2(reach, 0f), 1.6f)
+            .SetEase(Ease.InOutSine).SetLoops(-1).SetUpdate(true);
+    }
+
+    private void OnSkip() => End(AdResult.Skipped);
+
+    private void OnFinish() => End(AdResult.Finished);
+
+    private void End(AdResult result)
+    {
+        var presentation = _presentation;
+        Hide();
+        presentation?.Close(result);
+    }
+}

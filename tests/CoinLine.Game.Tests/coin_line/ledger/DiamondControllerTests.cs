@@ -1,0 +1,161 @@
+using CoinLine.CoinLineArea;
+using CoinLine.Foundation;
+using CoinLine.Foundation.Utilities;
+using CoinLine.Platform.Input;
+
+namespace CoinLine.Game.Tests.CoinLineArea;
+
+public sealed class DiamondControllerTests
+{
+    private static string Shown(float amount) => " " + AbbreviationUtility.AbbreviateNumber(amount);
+
+    [Theory]
+    [InlineData("rope earning during double income", true, true, false, 30f, 60f)]
+    [InlineData("both boosts do not stack", true, true, true, 30f, 60f)]
+    [InlineData("full-slots boost alone", true, false, true, 30f, 60f)]
+    [InlineData("no boost running", true, false, false, 30f, 30f)]
+    [InlineData("undoubled payment during both boosts", false, true, true, 30f, 30f)]
+    public void Income_doubles_only_for_doubling_changes_while_a_boost_runs(
+        string _, bool isDouble, bool doubleIncome, bool allFilled, float change, float expected)
+    {
+        using var rig = new LedgerRig();
+        rig.Ledger.IsDoubleIncomeEarning = doubleIncome;
+        rig.Ledger.IsAllFilledEarning = allFilled;
+
+        rig.Ledger.ChangeDiamondAmount(change, isDouble);
+
+        Assert.Equal(expected, rig.Ledger.DiamondAmount);
+        Assert.Equal((int)expected, rig.Preferences.GetInt(DiamondController.TotalEarnKey));
+    }
+
+    [Fact]
+    public void Totals_add_each_change_truncated_spendings_by_their_size()
+    {
+        using var rig = new LedgerRig();
+        rig.Ledger.ChangeDiamondAmount(200.9f, false);
+        rig.Ledger.ChangeDiamondAmount(-99.5f, false);
+        rig.Ledger.ChangeDiamondAmount(-0.7f, false);
+
+        Assert.Equal(200, rig.Preferences.GetInt(DiamondController.TotalEarnKey));
+        Assert.Equal(99, rig.Preferences.GetInt(DiamondController.TotalSpendKey));
+        Assert.Equal(200.9f - 99.5f - 0.7f, rig.Ledger.DiamondAmount, 3);
+    }
+
+    [Fact]
+    public void A_lifetime_total_past_the_largest_int_stays_there()
+    {
+        using var rig = new LedgerRig();
+        rig.Ledger.ChangeDiamondAmount(2e9f, false);
+        rig.Ledger.ChangeDiamondAmount(2e9f, false);
+
+        Assert.Equal(int.MaxValue, rig.Ledger.TotalEarn);
+    }
+
+    [Fact]
+    public void A_change_of_zero_renders_the_label_persists_and_tells_every_listener()
+    {
+        using var rig = new LedgerRig();
+        rig.Ledger.ChangeDiamondAmount(1500f, false);
+        rig.Settle();
+        var calls = 0;
+        DiamondController.OnDiamondAmountChanged += () => calls++;
+        DiamondController.OnDiamondAmountChanged += () => calls++;
+        rig.Label.Text = "stale";
+        rig.Preferences.DeleteAll();
+
+        rig.Ledger.ChangeDiamondAmount(0f, false);
+
+        Assert.Equal(Shown(1500f), rig.Label.Text);
+        Assert.Equal(1500f, rig.Preferences.GetFloat("diamondprice"));
+        Assert.Equal(2, calls);
+        Assert.Equal(1500, rig.Preferences.GetInt(DiamondController.TotalEarnKey));
+    }
+
+    [Fact]
+    public void The_label_counts_up_to_a_new_balance_instead_of_jumping()
+    {
+        using var rig = new LedgerRig();
+        rig.Ledger.ChangeDiamondAmount(0f, false);
+        rig.Ledger.ChangeDiamondAmount(900f, false);
+        rig.Host.Step(3);
+
+        Assert.InRange(rig.Ledger.ShownAmount, 1f, 899f);
+        Assert.Equal(Shown(rig.Ledger.ShownAmount), rig.Label.Text);
+        rig.Settle();
+        Assert.Equal(Shown(900f), rig.Label.Text);
+    }
+
+    [Fact]
+    public void After_a_restart_balance_and_totals_are_as_before_and_the_first_refresh_shows_them()
+    {
+        using (var first = new LedgerRig())
+        {
+            first.Ledger.ChangeDiamondAmount(1500f, true);
+            first.Ledger.ChangeDiamondAmount(-99.5f, false);
+            first.Host.Host.Quit();
+            var preferences = first.Preferences;
+
+            using var second = new LedgerRig(preferences);
+            Assert.Equal(1400.5f, second.Ledger.DiamondAmount);
+            Assert.Equal(1500, second.Ledger.TotalEarn);
+            Assert.Equal(99, second.Ledger.TotalSpend);
+            Assert.Equal("", second.Label.Text);
+
+            second.Ledger.ChangeDiamondAmount(0f, false);
+            second.Settle();
+            Assert.Equal(Shown(1400.5f), second.Label.Text);
+            Assert.Equal(1500, second.Ledger.TotalEarn);
+        }
+    }
+
+    [Fact]
+    public void Developer_keys_add_a_million_or_leave_a_balance_of_one()
+    {
+        using var rig = new LedgerRig();
+        rig.Ledger.ChangeDiamondAmount(250f, false);
+        rig.Host.Input.PressKey(Key.A);
+        rig.Host.Step();
+        rig.Host.Step();
+        Assert.Equal(1000250f, rig.Ledger.DiamondAmount);
+
+        rig.Host.Input.ReleaseKey(Key.A);
+        rig.Host.Input.PressKey(Key.B);
+        rig.Host.Step();
+        Assert.Equal(1f, rig.Ledger.DiamondAmount);
+        Assert.Equal(1000249, rig.Ledger.TotalSpend);
+    }
+
+    [Fact]
+    public void Money_state_is_reported_every_interval_of_scaled_time()
+    {
+        using var rig = new LedgerRig();
+        var interval = GameSettings.Current.playTransactionDuration;
+        rig.Ledger.ChangeDiamondAmount(12.5f, false);
+        rig.Host.RunSeconds(interval - 1f);
+        Assert.DoesNotContain(rig.Telemetry.Events, e => e.Event == DiamondController.PlayTransactionKey);
+
+        rig.Host.RunSeconds(1.1f);
+        var report = Assert.Single(rig.Telemetry.Events, e => e.Event == DiamondController.PlayTransactionKey);
+        Assert.Equal(["Minute", "Current Money", "TotalEarn", "TotalSpend"], report.TextParameters.Select(p => p.Name));
+        Assert.Equal(["12.5", "12", "0"], report.TextParameters.Skip(1).Select(p => p.Value));
+
+        rig.Host.World.Time.TimeScale = 0f;
+        rig.Host.RunSeconds(interval + 1f);
+        Assert.Single(rig.Telemetry.Events, e => e.Event == DiamondController.PlayTransactionKey);
+        rig.Host.World.Time.TimeScale = 1f;
+        rig.Host.RunSeconds(interval);
+        Assert.Equal(2, rig.Telemetry.Events.Count(e => e.Event == DiamondController.PlayTransactionKey));
+    }
+
+    [Fact]
+    public void A_platform_expansion_ends_the_full_slots_doubling()
+    {
+        using var rig = new LedgerRig();
+        rig.Ledger.IsAllFilledEarning = true;
+        IncrementalEventController.Instance.RaiseRelatedItem(IncrementalType.ExpandPlatform);
+
+        Assert.False(rig.Ledger.IsAsFilledEarning);
+        rig.Ledger.ChangeDiamondAmount(30f, true);
+        Assert.Equal(30f, rig.Ledger.DiamondAmount);
+    }
+}

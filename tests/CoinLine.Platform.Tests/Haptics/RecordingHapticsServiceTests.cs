@@ -1,0 +1,27 @@
+using CoinLine.Platform.Haptics;
+using CoinLine.Platform.Hosting;
+
+namespace CoinLine.Platform.Tests.Haptics;
+
+public sealed class RecordingHapticsServiceTests
+{
+    [Fact]
+    public void Every_pulse_is_kept_with_its_kind_and_time_up_to_the_capacity()
+    {
+        using var host = new HeadlessHost();
+        var haptics = new RecordingHapticsService(host.World.Time, capacity: 4);
+        Assert.Null(haptics.LastPulse);
+        for (var i = 0; i < 5; i++)
+        {
+            host.Step(6);
+            haptics.Pulse(i % 2 == 0 ? HapticKind.MediumImpact : HapticKind.Success, regularVibrationFallback: true);
+        }
+
+        Assert.Equal(5, haptics.PulseCount);
+        Assert.Equal(3, haptics.RecentPulses.Count);
+        var last = haptics.LastPulse!.Value;
+        Assert.Equal(HapticKind.MediumImpact, last.Kind);
+        Assert.Equal(0.5, last.Time, 3);
+        Assert.True(last.RegularVibration);
+    }
+}
