@@ -15,7 +15,6 @@ internal static class BoardFixture
         var spawner = CoinLineContent.AddPipeSpawner(parts.Grid.SceneObject);
         parts.Grid.SceneObject.AddComponent<SpawnerFeed>().Spawner = spawner;
         var links = CoinLineLinks.Of(world);
-        links.ChangeDiamondAmount = (amount, isDouble) => DiamondController.Instance.ChangeDiamondAmount(amount, isDouble);
         links.MaxIndex = () => SlotGridGenerator.Instance.MaxIndex;
         links.ReFillPoints = () => SlotGridGenerator.Instance.ReFillPoints();
         links.RemoveCoin = () => ConditionAddCoin.Instance.RemoveCoin();
