@@ -19,6 +19,9 @@ internal static class MainScene
         world.CreateObject("GameManager").AddComponent<GameManager>();
         CoinLine.Shell.AdOverlayBuilder.Build(world);
         KnifeBuilder.Build(world);
+        CoinLineContent.Build(world);
+        world.CreateObject("Save Backups").AddComponent<CoinLine.Persistence.SaveBackupScheduler>();
+        CoinLine.Persistence.SaveNoticeToast.Build(world);
         AreaScene.Build(world);
     }
 

@@ -23,6 +23,10 @@ public static class DesktopServices
         var save = SqliteSaveDatabase.Open(new SaveDatabaseOptions(dataFolder, world.Clock) { Log = log });
         // Opening logs a save it had to set aside; the game shows StartupNotice to the player.
         save.RegisterIn(world.Services);
+        if (save.StartupNotice is { } notice)
+        {
+            world.Services.Register(new SaveStartupNotice(notice));
+        }
 
         world.Services.Register<IRemoteConfig>(new LayeredRemoteConfig(Path.Combine(dataFolder, RemoteConfigCacheFile), configFile, log));
     }

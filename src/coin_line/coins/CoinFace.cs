@@ -1,0 +1,56 @@
+using CoinLine.Platform.Rendering;
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.CoinLineArea;
+
+/// <summary>The visible coin: a short cylinder facing the camera, coloured per level, with its face value printed on it.</summary>
+public sealed class CoinFace : Component
+{
+    /// <summary>One look per coin level, lowest first.</summary>
+    public List<CoinLook> looks = [];
+
+    public MeshRenderer? body;
+    public WorldLabel? faceText;
+
+    public int ShownLevel { get; private set; } = -1;
+
+    public void ShowLevel(int level)
+    {
+        if ((uint)level >= (uint)looks.Count)
+        {
+            Hide();
+            return;
+        }
+
+        var look = looks[level];
+        ShownLevel = level;
+        if (body is not null)
+        {
+            body.Color = look.Body;
+            body.RimColor = look.Rim;
+            body.Visible = true;
+        }
+
+        if (faceText is not null)
+        {
+            faceText.Text = look.Face;
+            faceText.Color = look.Text;
+            faceText.Height = look.TextHeight;
+            faceText.Visible = true;
+        }
+    }
+
+    public void Hide()
+    {
+        ShownLevel = -1;
+        if (body is not null)
+        {
+            body.Visible = false;
+        }
+
+        if (faceText is not null)
+        {
+            faceText.Visible = false;
+        }
+    }
+}

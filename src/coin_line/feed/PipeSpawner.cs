@@ -1,0 +1,268 @@
+using CoinLine.Config;
+using CoinLine.Foundation;
+using CoinLine.Persistence;
+using CoinLine.Platform.Persistence;
+using CoinLine.Platform.Scene;
+using CoinLine.Platform.Timing;
+
+namespace CoinLine.CoinLineArea;
+
+/// <summary>
+/// Creates the coin pipes of the board, keeps the list of all of them in creation order, finds the level
+/// that three pipes can merge from, and saves the board as the list of its normal pipes' levels.
+/// </summary>
+public sealed class PipeSpawner : Component
+{
+    /// <summary>Saved board slots.</summary>
+    public const int SaveSlotCount = SaveKeys.BoardSlots;
+
+    private const int MergeCount = 3;
+    private const float MergeRevealWait = 1f;
+    private const int LevelSlots = CoinWrapper.SuperiorLevel + 1;
+
+    private static readonly string[] SlotKeys = BuildSlotKeys();
+
+    /// <summary>The pipe template: a holder object whose child carries a <see cref="PipeWrapperMovement"/>.</summary>
+    public Template? spawnPrefab;
+
+    /// <summary>Every pipe on the board, in creation order.</summary>
+    public readonly List<PipeWrapperMovement> addedPipes = [];
+
+    private bool _isMergeType = true;
+    private readonly int[] _levelCounts = new int[LevelSlots];
+    private readonly int[] _firstSeen = new int[LevelSlots];
+
+    /// <summary>The save id of board slot <paramref name="slot"/>.</summary>
+    public static string SlotKey(int slot) => SlotKeys[slot];
+
+    /// <summary>Creates a pipe of <paramref name="spawnIndex"/> and kind, fills it and appends it to the board list.</summary>
+    public Transform? CreateCustomPipe(int spawnIndex, bool isMerge, CoinType coinType)
+    {
+        if (spawnPrefab is null)
+        {
+            return null;
+        }
+
+        var holder = World.Instantiate(spawnPrefab, Transform);
+        var pipe = holder.GetComponentInChildren<PipeWrapperMovement>(includeInactive: true);
+        if (pipe is null)
+        {
+            World.DestroyImmediate(holder);
+            return null;
+        }
+
+        if (isMerge)
+        {
+            holder.SetActive(false);
+            StartSequence(MergeReveal());
+        }
+
+        pipe.Spawner = this;
+        pipe.coinIndex = spawnIndex;
+        addedPipes.Add(pipe);
+        pipe.coinType = coinType;
+        pipe.CalculateFirstItem();
+        return pipe.Transform;
+    }
+
+    /// <summary>Whether three normal pipes share a level, and which level merges.</summary>
+    public (bool CanMerge, int Level) CheckMerge()
+    {
+        SetMergeCondition();
+        CountLevels(normalOnly: true);
+        var level = -1;
+        var seen = int.MaxValue;
+        for (var i = 0; i < LevelSlots; i++)
+        {
+            if (_levelCounts[i] < MergeCount)
+            {
+                continue;
+            }
+
+            if (_isMergeType)
+            {
+                level = i;
+                break;
+            }
+
+            if (_firstSeen[i] < seen)
+            {
+                seen = _firstSeen[i];
+                level = i;
+            }
+        }
+
+        var merge = CoinLineLinks.Of(World).MergeCondition;
+        merge?.Invoke(level >= 0);
+        return (level >= 0, level);
+    }
+
+    /// <summary>Tells the merge machine whether any level has three pipes of any kind.</summary>
+    public void SetMergeCondition()
+    {
+        CountLevels(normalOnly: false);
+        var any = false;
+        for (var i = 0; i < LevelSlots; i++)
+        {
+            any |= _levelCounts[i] >= MergeCount;
+        }
+
+        CoinLineLinks.Of(World).MergeCondition?.Invoke(any);
+    }
+
+    /// <summary>Removes the first three normal pipes of <paramref name="index"/>, handing their front coins to the merge machine.</summary>
+    public void MergeDeleteItem(int index)
+    {
+        var removed = 0;
+        for (var i = 0; i < addedPipes.Count && removed < MergeCount;)
+        {
+            var pipe = addedPipes[i];
+            if (pipe.coinType != CoinType.Normal || pipe.coinIndex != index)
+            {
+                i++;
+                continue;
+            }
+
+            CoinLineLinks.Of(World).RemoveCoin?.Invoke();
+            addedPipes.RemoveAt(i);
+            pipe.BeforeMergeDelete();
+            DestroyPipe(pipe);
+            removed++;
+        }
+    }
+
+    /// <summary>Removes one pipe (an emptied superior pipe, an expired advert pipe).</summary>
+    public void DeleteCustomItem(PipeWrapperMovement itemDeleted)
+    {
+        CoinLineLinks.Of(World).RemoveCoin?.Invoke();
+        addedPipes.Remove(itemDeleted);
+        DestroyPipe(itemDeleted);
+        SaveAllItems(false);
+        CheckMerge();
+    }
+
+    /// <summary>Writes the board: level + 1 of each normal pipe in list order, then 0 up to the last slot.</summary>
+    public void SaveAllItems(bool isStart)
+    {
+        if (isStart)
+        {
+            return;
+        }
+
+        if (World.Services.TryGet<IPreferenceStore>() is null)
+        {
+            return;
+        }
+
+        var save = SaveSystem.Instance;
+        var slot = 0;
+        foreach (var pipe in addedPipes)
+        {
+            if (pipe.coinType == CoinType.Normal && slot < SaveSlotCount)
+            {
+                save.SetUnitDegree(SlotKeys[slot++], pipe.coinIndex + 1);
+            }
+        }
+
+        while (slot < SaveSlotCount)
+        {
+            save.SetUnitDegree(SlotKeys[slot++], 0);
+        }
+    }
+
+    /// <summary>The saved board: the slot values (level + 1) up to the first empty slot.</summary>
+    public List<int> GetAllSaveItems()
+    {
+        var result = new List<int>();
+        if (World.Services.TryGet<IPreferenceStore>() is null)
+        {
+            return result;
+        }
+
+        var save = SaveSystem.Instance;
+        for (var slot = 0; slot < SaveSlotCount; slot++)
+        {
+            var value = save.GetUnitDegree(SlotKeys[slot]);
+            if (value <= 0)
+            {
+                break;
+            }
+
+            result.Add(value);
+        }
+
+        return result;
+    }
+
+    /// <summary>The full-slots coin upgrade: every level-0 normal pipe is raised.</summary>
+    public void OnFullFill()
+    {
+        foreach (var pipe in addedPipes)
+        {
+            if (pipe.coinIndex == 0 && pipe.coinType == CoinType.Normal)
+            {
+                pipe.OnDoubleZeroItems();
+            }
+        }
+
+        SaveAllItems(false);
+        CheckMerge();
+    }
+
+    private Action? _setMergeCondition;
+
+    protected override void Awake() => _isMergeType = RemoteVariableManager.Instance.mergeType;
+
+    protected override void Start() => IncrementalEventController.OnAddCoin += _setMergeCondition ??= SetMergeCondition;
+
+    protected override void OnDestroy() => IncrementalEventController.OnAddCoin -= _setMergeCondition;
+
+    private void CountLevels(bool normalOnly)
+    {
+        Array.Clear(_levelCounts);
+        Array.Fill(_firstSeen, int.MaxValue);
+        for (var i = 0; i < addedPipes.Count; i++)
+        {
+            var pipe = addedPipes[i];
+            if (normalOnly && pipe.coinType != CoinType.Normal)
+            {
+                continue;
+            }
+
+            var level = pipe.coinIndex;
+            if ((uint)level >= LevelSlots)
+            {
+                continue;
+            }
+
+            _levelCounts[level]++;
+            if (_firstSeen[level] == int.MaxValue)
+            {
+                _firstSeen[level] = i;
+            }
+        }
+    }
+
+    private void DestroyPipe(PipeWrapperMovement pipe)
+    {
+        pipe.ReleaseCoins();
+        var holder = pipe.Transform.Parent?.SceneObject ?? pipe.SceneObject;
+        World.Destroy(holder);
+    }
+
+    private static IEnumerator<Wait> MergeReveal()
+    {
+        yield return Wait.Seconds(MergeRevealWait);
+    }
+
+    private static string[] BuildSlotKeys()
+    {
+        var keys = new string[SaveSlotCount];
+        for (var i = 0; i < SaveSlotCount; i++)
+        {
+            keys[i] = SaveKeys.BoardSlotId(i);
+        }
+
+        return keys;
+    }
+}

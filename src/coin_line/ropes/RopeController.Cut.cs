@@ -1,0 +1,189 @@
+using System.Numerics;
+using CoinLine.Platform.Scene;
+using CoinLine.Platform.Timing;
+using CoinLine.Platform.Tweening;
+
+namespace CoinLine.CoinLineArea;
+
+public sealed partial class RopeController
+{
+    private const float SagSeconds = 0.3f;
+    private const float HoldSeconds = 0.5f;
+    private const float KnotPullSeconds = 0.3f;
+    private const float ReleaseSeconds = 0.5f;
+    private const float KnotBackSeconds = 0.5f;
+    private const float RestoreSeconds = 0.4f;
+    private const float RestoredWait = 3.4f;
+
+    /// <summary>Every point of the current net gathers at x 0, at the height of its first point.</summary>
+    public void MoveAllPointStart()
+    {
+        var rope = _currentRope;
+        if (rope is null || rope.allRopePoints.Count == 0)
+        {
+            return;
+        }
+
+        var height = rope.allRopePoints[0].Position.Y;
+        foreach (var point in rope.allRopePoints)
+        {
+            point.KillTweens();
+            point.Position = new Vector3(0f, height, point.Position.Z);
+        }
+
+        SyncTargets(rope);
+    }
+
+    /// <summary>
+    /// Every sagging point of every other net goes back to its rest height, as the current net does after its
+    /// cut, so that the next wider net hangs below the coins of this one when the platform grows.
+    /// </summary>
+    public void SetAllPoints()
+    {
+        var rope = _currentRope;
+        foreach (var other in ropesList)
+        {
+            if (other == rope)
+            {
+                continue;
+            }
+
+            foreach (var point in other.midPointsList)
+            {
+                point.KillTweens();
+                var p = point.Position;
+                point.Position = new Vector3(p.X, RestHeight(other, point), p.Z);
+            }
+
+            SyncTargets(other);
+        }
+    }
+
+    /// <summary>Every point of the current net springs back to its rest position; the net is solid again when they are there.</summary>
+    public void MoveAllPointEnd() => MoveAllPointEnd(_currentRope);
+
+    private static void MoveAllPointEnd(RopeItem? rope)
+    {
+        if (rope is null)
+        {
+            return;
+        }
+
+        var count = Math.Min(rope.allRopePoints.Count, rope.firstPositionsList.Count);
+        for (var i = 0; i < count; i++)
+        {
+            var point = rope.allRopePoints[i];
+            point.KillTweens();
+            point.TweenPosition(rope.firstPositionsList[i], RestoreSeconds);
+        }
+
+        for (var i = 0; i < rope.midPointsList.Count && i < rope.MidTargets.Count; i++)
+        {
+            rope.MidTargets[i] = RestHeight(rope, rope.midPointsList[i]);
+        }
+    }
+
+    private IEnumerator<Wait> CutRope()
+    {
+        var rope = _currentRope;
+        if (rope is null)
+        {
+            yield break;
+        }
+
+        HoldCoinsOnPieces(rope);
+        MoveAllPointStart();
+        SetAllPoints();
+        var knot = rope.knotTwoSecondary?.Transform;
+        var knotPosition = knot?.Position ?? Vector3.Zero;
+        foreach (var piece in rope.deathRopeMesh)
+        {
+            piece.ActivateRopeEffect();
+        }
+
+        yield return Wait.Seconds(HoldSeconds);
+
+        knot?.TweenPositionX(0f, KnotPullSeconds);
+        foreach (var piece in rope.deathRopeMesh)
+        {
+            piece.DownTheObject();
+        }
+
+        yield return Wait.Seconds(ReleaseSeconds);
+
+        knot?.TweenPosition(knotPosition, KnotBackSeconds);
+        MoveAllPointEnd(rope);
+        yield return Wait.Seconds(RestoreSeconds);
+        rope.ropeBody?.SetSolid(true);
+        yield return Wait.Seconds(RestoredWait - RestoreSeconds);
+
+        foreach (var piece in rope.deathRopeMesh)
+        {
+            piece.Init();
+        }
+
+        _step = 0;
+        _canCalculate = true;
+    }
+
+    /// <summary>The pieces take the place of the net's stretches so that the coins stay where they lie until the release.</summary>
+    private static void HoldCoinsOnPieces(RopeItem rope)
+    {
+        var body = rope.ropeBody;
+        if (body is null)
+        {
+            return;
+        }
+
+        var count = Math.Min(rope.deathRopeMesh.Count, body.points.Count - 1);
+        for (var i = 0; i < count; i++)
+        {
+            var (centre, angle, length) = body.StretchPose(i);
+            rope.deathRopeMesh[i].HoldAt(centre, angle, length, body.thickness);
+        }
+
+        body.SetSolid(false);
+    }
+
+    /// <summary>Every sagging point of every net sinks by <see cref="moveAmount"/>, with a bounce.</summary>
+    private void SagAll()
+    {
+        foreach (var rope in ropesList)
+        {
+            var points = rope.midPointsList;
+            for (var i = 0; i < points.Count; i++)
+            {
+                if (i >= rope.MidTargets.Count)
+                {
+                    rope.MidTargets.Add(points[i].Position.Y);
+                }
+
+                var target = rope.MidTargets[i] - moveAmount;
+                rope.MidTargets[i] = target;
+                points[i].KillTweens();
+                points[i].TweenPositionY(target, SagSeconds).SetEase(Ease.OutBounce);
+            }
+        }
+    }
+
+    private IEnumerator<Wait> FirstColumnBoost(int delay)
+    {
+        _isFirstColumnBoosted = true;
+        yield return Wait.Seconds(delay);
+        _isFirstColumnBoosted = false;
+    }
+
+    private static void SyncTargets(RopeItem rope)
+    {
+        for (var i = 0; i < rope.midPointsList.Count && i < rope.MidTargets.Count; i++)
+        {
+            rope.MidTargets[i] = rope.midPointsList[i].Position.Y;
+        }
+    }
+
+    private static float RestHeight(RopeItem rope, Transform point)
+    {
+        var i = rope.allRopePoints.IndexOf(point);
+        return i >= 0 && i < rope.firstPositionsList.Count ? rope.firstPositionsList[i].Y : point.Position.Y;
+    }
+}

@@ -1,0 +1,182 @@
+using CoinLine.Foundation;
+using CoinLine.Persistence;
+using CoinLine.Platform.Persistence;
+using CoinLine.Platform.Physics;
+using CoinLine.Shell;
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.CoinLineArea;
+
+/// <summary>
+/// The net under the pipes. A cut coin is paid the moment it lands (double from the boosted first column),
+/// makes the net sag, and is counted; after 15 × (net index + 1) coins (every 75 on the last net) the net is
+/// cut, its coins drop to the collector, and it is restored 4.4 s later. Each platform expansion switches to
+/// the next, wider net. The largest haul of one net before its cut is remembered for the lottery.
+/// </summary>
+public sealed partial class RopeController : Component
+{
+    public const string LastTotalAmountKey = SaveKeys.LastTotalAmount;
+    public const int LastRopeIndex = 9;
+    private const int CoinsPerRopeStep = 15;
+    private const int LastRopeCoins = 75;
+
+    /// <summary>The nets in order of growth; index 0 is the first.</summary>
+    public List<RopeItem> ropesList = [];
+
+    /// <summary>How far every sagging point sinks per counted coin.</summary>
+    public float moveAmount = 0.008f;
+
+    /// <summary>The largest amount one net credited before its cut.</summary>
+    public float lastTotalAmount;
+
+    /// <summary><see cref="lastTotalAmount"/> truncated.</summary>
+    public int lastEarningPrice;
+
+    private RopeItem? _currentRope;
+    private int _step;
+    private bool _canCalculate;
+    private int _ropeIndex;
+    private float _currentAmount;
+    private bool _isFirstColumnBoosted;
+    private bool _isLastRope;
+    private Action? _setNextRope;
+
+    public int RopeIndex => _ropeIndex;
+
+    public int Step => _step;
+
+    public bool CanCalculate => _canCalculate;
+
+    public float CurrentAmount => _currentAmount;
+
+    public bool IsFirstColumnBoosted => _isFirstColumnBoosted;
+
+    public RopeItem? CurrentRope => _currentRope;
+
+    /// <summary>Switches to the next, wider net; the counters carry over.</summary>
+    public void SetNextRope()
+    {
+        _ropeIndex++;
+        _isLastRope = _ropeIndex >= LastRopeIndex;
+        SetRope(_ropeIndex);
+    }
+
+    /// <summary>Coins of the first column pay double for <paramref name="delay"/> seconds.</summary>
+    public void OnDoubleIncome(int delay) => StartSequence(FirstColumnBoost(delay));
+
+    public void SetRope(int activateIndex)
+    {
+        if (ropesList.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var rope in ropesList)
+        {
+            rope.parentItem?.SetActive(false);
+        }
+
+        _currentRope = ropesList[Math.Clamp(activateIndex, 0, ropesList.Count - 1)];
+        _currentRope.parentItem?.SetActive(true);
+        _currentRope.ropeBody?.SetSolid(true);
+        foreach (var piece in _currentRope.deathRopeMesh)
+        {
+            piece.Init();
+        }
+    }
+
+    /// <summary>Records the rest positions of every net's points.</summary>
+    public void Init()
+    {
+        foreach (var rope in ropesList)
+        {
+            rope.firstPositionsList.Clear();
+            foreach (var point in rope.allRopePoints)
+            {
+                rope.firstPositionsList.Add(point.Position);
+            }
+
+            rope.MidTargets.Clear();
+            foreach (var point in rope.midPointsList)
+            {
+                rope.MidTargets.Add(point.Position.Y);
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        lastTotalAmount = World.Services.TryGet<ISaveFileStore>()?.LoadFloat(LastTotalAmountKey) ?? 0f;
+        lastEarningPrice = (int)lastTotalAmount;
+    }
+
+    protected override void Start()
+    {
+        SetRope(0);
+        _canCalculate = true;
+        if (_currentRope is not null)
+        {
+            foreach (var piece in _currentRope.deathRopeMesh)
+            {
+                piece.Init();
+            }
+        }
+
+        Init();
+        IncrementalEventController.OnExpandPlatform += _setNextRope ??= SetNextRope;
+    }
+
+    protected override void OnDestroy() => IncrementalEventController.OnExpandPlatform -= _setNextRope;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var coin = other.SceneObject.GetComponentInParent<CoinWrapper>();
+        if (coin is not null)
+        {
+            Catch(coin);
+        }
+    }
+
+    /// <summary>A coin reached the net: paid once, marked landed, counted.</summary>
+    internal void Catch(CoinWrapper coin)
+    {
+        if (coin.isDowned)
+        {
+            return;
+        }
+
+        var amount = coin.CoinValue;
+        if (coin.CheckFirstColumn() && _isFirstColumnBoosted)
+        {
+            amount *= 2f;
+        }
+
+        _currentAmount += amount;
+        DiamondController.Instance.ChangeDiamondAmount(amount, true);
+        coin.OnFinishDown();
+        OnAddCoin();
+        SoundManager.Instance.PlaySound("down");
+    }
+
+    private void OnAddCoin()
+    {
+        if (!_canCalculate)
+        {
+            return;
+        }
+
+        _step++;
+        if (_step % (CoinsPerRopeStep * (_ropeIndex + 1)) == 0 || (_isLastRope && _step % LastRopeCoins == 0))
+        {
+            _canCalculate = false;
+            StartSequence(CutRope());
+            lastTotalAmount = MathF.Max(_currentAmount, lastTotalAmount);
+            World.Services.TryGet<ISaveFileStore>()?.SaveFloat(LastTotalAmountKey, lastTotalAmount);
+            lastEarningPrice = (int)lastTotalAmount;
+            _currentAmount = 0f;
+            CoinDownTaker.Instance.SendObjects();
+        }
+
+        SagAll();
+    }
+}
