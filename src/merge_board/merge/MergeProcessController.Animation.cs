@@ -116,27 +116,26 @@ public sealed partial class MergeProcessController
     // The merged pipe is the newest one still hidden; failing that, the newest pipe above level 0.
     private static Transform? FindMergedPipe()
     {
-        var feed = SlotGridGenerator.Instance.coinWrapperSpawner;
-        if (feed is null)
+        var pipes = SlotGridGenerator.Instance.coinWrapperSpawner?.addedPipes;
+        if (pipes is null)
         {
             return null;
         }
 
-        for (var i = feed.PipeCount - 1; i >= 0; i--)
+        for (var i = pipes.Count - 1; i >= 0; i--)
         {
-            var pipe = feed.PipeAt(i);
+            var pipe = pipes[i].Transform;
             if (!(pipe.Parent?.SceneObject ?? pipe.SceneObject).ActiveSelf)
             {
                 return pipe;
             }
         }
 
-        for (var i = feed.PipeCount - 1; i >= 0; i--)
+        for (var i = pipes.Count - 1; i >= 0; i--)
         {
-            var pipe = feed.PipeAt(i);
-            if (pipe.SceneObject.GetComponent<PipeWrapperMovement>() is { coinIndex: not 0 })
+            if (pipes[i].coinIndex != 0)
             {
-                return pipe;
+                return pipes[i].Transform;
             }
         }
 
