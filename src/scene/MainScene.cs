@@ -18,11 +18,13 @@ internal static class MainScene
 
         world.CreateObject("GameManager").AddComponent<GameManager>();
         CoinLine.Shell.AdOverlayBuilder.Build(world);
-        KnifeBuilder.Build(world);
-        CoinLineContent.Build(world);
+        var knife = KnifeBuilder.Build(world);
+        var (nets, _) = CoinLineContent.Build(world);
         world.CreateObject("Save Backups").AddComponent<CoinLine.Persistence.SaveBackupScheduler>();
         CoinLine.Persistence.SaveNoticeToast.Build(world);
         AreaScene.Build(world);
+        ShellSceneContent.Build(world, level => level.ropeController = nets);
+        BoardBuilder.Build(world, knife.peakPoint);
     }
 
     /// <summary>Loading work done over the splash's frames: the settings asset, then the splash's minimum display time.</summary>

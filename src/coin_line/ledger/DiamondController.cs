@@ -164,15 +164,29 @@ public sealed partial class DiamondController : Singleton<DiamondController>
         ]);
     }
 
-    protected override void Start()
+    /// <summary>
+    /// The saved balance and totals are read on creation, not before the first frame: components that start
+    /// earlier in the same frame may already change the balance, and must not write over the saved one.
+    /// </summary>
+    protected override void Awake()
     {
+        base.Awake();
+        if (SceneObject.IsDestroyed)
+        {
+            return;
+        }
+
         var preferences = Preferences;
         _diamondAmount = SaveSystem.Instance.GetFloatDegree(DiamondId);
+        _totalEarn = preferences.GetInt(TotalEarnKey, 0);
+        _totalSpend = preferences.GetInt(TotalSpendKey, 0);
+    }
+
+    protected override void Start()
+    {
         _onExpandPlatform = OnExpandPlatform;
         IncrementalEventController.OnExpandPlatform += _onExpandPlatform;
         FollowLottery(subscribe: true);
-        _totalEarn = preferences.GetInt(TotalEarnKey, 0);
-        _totalSpend = preferences.GetInt(TotalSpendKey, 0);
         CalculateTransaction();
     }
 

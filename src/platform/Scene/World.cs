@@ -20,7 +20,7 @@ public sealed partial class World : IDisposable
 
     private readonly List<SceneObject> _objects = [];
     private readonly List<Component> _components = [];
-    private readonly Dictionary<Type, object> _classState = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object> _classState = new();
 
     public World(WorldOptions? options = null)
     {
@@ -82,16 +82,9 @@ public sealed partial class World : IDisposable
     public void MakeCurrent() => _current = this;
 
     /// <summary>One instance of <typeparamref name="T"/> per world: the home of the game's class-wide state.</summary>
-    public T ClassState<T>() where T : class, new()
-    {
-        if (!_classState.TryGetValue(typeof(T), out var state))
-        {
-            state = new T();
-            _classState[typeof(T)] = state;
-        }
-
-        return (T)state;
-    }
+    /// <remarks>Safe from any thread: class-wide events may be subscribed off the main thread.</remarks>
+    public T ClassState<T>() where T : class, new() =>
+        (T)_classState.GetOrAdd(typeof(T), static _ => new T());
 
     /// <summary>Creates an empty active object in the active scene, or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null)

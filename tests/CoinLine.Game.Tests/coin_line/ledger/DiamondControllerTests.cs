@@ -1,3 +1,5 @@
+using CoinLine.Platform.Hosting;
+using CoinLine.Platform.Persistence;
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Utilities;
@@ -106,6 +108,30 @@ public sealed class DiamondControllerTests
             Assert.Equal(Shown(1400.5f), second.Label.Text);
             Assert.Equal(1500, second.Ledger.TotalEarn);
         }
+    }
+
+    private sealed class EarlyRefresher : CoinLine.Platform.Scene.Component
+    {
+        protected override void Start() => DiamondController.Instance.ChangeDiamondAmount(0f, false);
+    }
+
+    [Fact]
+    public void A_refresh_from_a_component_that_starts_before_the_ledger_keeps_the_saved_balance()
+    {
+        var preferences = new MemoryPreferenceStore();
+        using (var first = new LedgerRig(preferences))
+        {
+            first.Ledger.ChangeDiamondAmount(500f, false);
+        }
+
+        using var host = new HeadlessHost();
+        host.World.Services.Register<IPreferenceStore>(preferences);
+        host.World.CreateObject("early").AddComponent<EarlyRefresher>();
+        host.World.CreateObject("DiamondController").AddComponent<DiamondController>();
+        host.Step();
+
+        Assert.Equal(500f, DiamondController.Instance.DiamondAmount);
+        Assert.Equal(500f, preferences.GetFloat("diamondprice", 0f));
     }
 
     [Fact]

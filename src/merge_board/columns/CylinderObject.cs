@@ -1,0 +1,181 @@
+using CoinLine.CoinLineArea;
+using CoinLine.Platform.Core;
+using CoinLine.Platform.Physics;
+using CoinLine.Platform.Rendering;
+using CoinLine.Platform.Scene;
+using CoinLine.Platform.Timing;
+
+namespace CoinLine.MergeBoard;
+
+/// <summary>
+/// The column of one board point. A free point's column is scenery that can glow; a closed special point's
+/// column is a lock showing its price or an advert sign, tinted by affordability, that opens the point when
+/// tapped and paid for or watched.
+/// </summary>
+public sealed class CylinderObject : Component
+{
+    public const string RewardedAreaPlacement = "rewarded_area";
+
+    /// <summary>The glow effect; hidden before the first frame.</summary>
+    public SceneObject? particleObject;
+
+    /// <summary>The lock's background, tinted by affordability.</summary>
+    public MeshRenderer? backgroundSpriteRenderer;
+
+    public Color grayColor = Color.FromHex("#9AA3AE");
+
+    public Color greenColor = Color.FromHex("#2FBF71");
+
+    /// <summary>True when the column stands at a world x beyond <see cref="CylinderSetter.FirstColumnMinX"/>; set when placed.</summary>
+    public bool isFirstColumn;
+
+    public PointType pointType;
+
+    /// <summary>Entry 0: the money lock; entry 1: the advert lock. The entry shown is pointType − 1.</summary>
+    public List<SceneObject> cylinderUI = [];
+
+    /// <summary>The tap target, enabled only while the column is a lock.</summary>
+    public Collider? collider;
+
+    public PutPoint? putPoint;
+
+    /// <summary>Price of a money point; 0 for the others.</summary>
+    public int amount;
+
+    public WorldLabel? priceText;
+
+    private Action? _onDiamondAmountChange;
+
+    /// <summary>Takes the point's kind and price and shows the matching lock.</summary>
+    public void Init(PutPoint putPoint, int amount)
+    {
+        this.putPoint = putPoint;
+        isFirstColumn = Transform.Position.X > CylinderSetter.FirstColumnMinX;
+        pointType = putPoint.PutPointType;
+        HideLocks();
+        if (pointType == PointType.Default)
+        {
+            return;
+        }
+
+        this.amount = amount;
+        if (priceText is not null)
+        {
+            priceText.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        if (collider is not null)
+        {
+            collider.Enabled = true;
+        }
+
+        var entry = (int)pointType - 1;
+        if ((uint)entry < (uint)cylinderUI.Count)
+        {
+            cylinderUI[entry].SetActive(true);
+        }
+    }
+
+    /// <summary>A tap on the column: an advert point opens after a watched advert, a money point when the balance covers its price.</summary>
+    public void OpenArea()
+    {
+        switch (pointType)
+        {
+            case PointType.Rw:
+                BoardLinks.ShowRewarded(RewardedAreaPlacement, watched =>
+                {
+                    if (!watched || IsDestroyed || pointType != PointType.Rw)
+                    {
+                        return;
+                    }
+
+                    BoardLinks.RewardedSuccess();
+                    Open();
+                });
+                break;
+            case PointType.Money:
+                var ledger = DiamondController.Instance;
+                if (ledger.DiamondAmount >= amount)
+                {
+                    ledger.ChangeDiamondAmount(-amount, false);
+                    Open();
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Tints a money lock green when its price is affordable, grey when not.</summary>
+    public void OnDiamondAmountChange()
+    {
+        if (pointType != PointType.Money || backgroundSpriteRenderer is null)
+        {
+            return;
+        }
+
+        backgroundSpriteRenderer.Color = DiamondController.Instance.DiamondAmount >= amount ? greenColor : grayColor;
+    }
+
+    /// <summary>The column offer's glow: only a first column glows.</summary>
+    public void SetColumnParticle(float time)
+    {
+        if (isFirstColumn)
+        {
+            OnParticleObject(time);
+        }
+    }
+
+    public void OnParticleObject(float time) => StartSequence(ParticlesCoroutine(time));
+
+    protected override void Awake() => particleObject?.SetActive(false);
+
+    protected override void Start()
+    {
+        _onDiamondAmountChange = OnDiamondAmountChange;
+        DiamondController.OnDiamondAmountChanged += _onDiamondAmountChange;
+    }
+
+    protected override void OnDestroy() => DiamondController.OnDiamondAmountChanged -= _onDiamondAmountChange;
+
+    private void Open()
+    {
+        HideLocks();
+        pointType = PointType.Default;
+        if (putPoint is not null)
+        {
+            SlotGridGenerator.Instance.OpenArea(putPoint);
+        }
+    }
+
+    private void HideLocks()
+    {
+        if (collider is not null)
+        {
+            collider.Enabled = false;
+        }
+
+        foreach (var lockItem in cylinderUI)
+        {
+            lockItem.SetActive(false);
+        }
+    }
+
+    /// <summary>Shows the glow for <paramref name="time"/> seconds; a glow that finds it already shown waits one frame first.
+    /// Each glow hides the effect when its own time is up, so overlapping glows end at the earliest end.</summary>
+    private IEnumerator<Wait> ParticlesCoroutine(float time)
+    {
+        if (particleObject is null)
+        {
+            yield break;
+        }
+
+        if (particleObject.ActiveSelf)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        particleObject.SetActive(true);
+        yield return Wait.Seconds(time);
+        particleObject.SetActive(false);
+    }
+}

@@ -1,0 +1,52 @@
+using CoinLine.Foundation;
+using CoinLine.Persistence;
+using CoinLine.Platform.Persistence;
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.MergeBoard;
+
+/// <summary>
+/// The board's calls into the stores and into the advert and offer gateways, kept in one place. Until the
+/// offer pop-ups are in the scene, offer requests are only counted in <see cref="BoardOffers"/>.
+/// </summary>
+internal static class BoardLinks
+{
+    public static string RewardedListKey(int entry) => SaveKeys.RewardedList(entry);
+
+    public static bool LoadSavedBool(string key) =>
+        World.Current.Services.TryGet<ISaveFileStore>() is { } store && store.LoadBool(key, false);
+
+    public static void SaveBool(string key, bool value) =>
+        World.Current.Services.TryGet<ISaveFileStore>()?.SaveBool(key, value);
+
+    public static int GetPreferenceInt(string key) =>
+        World.Current.Services.TryGet<IPreferenceStore>()?.GetInt(key, 0) ?? 0;
+
+    public static void SetPreferenceInt(string key, int value)
+    {
+        if (World.Current.Services.TryGet<IPreferenceStore>() is { } preferences)
+        {
+            preferences.SetInt(key, value);
+            preferences.Flush();
+        }
+    }
+
+    /// <summary>Asks the ads gateway for a rewarded advert under <paramref name="placement"/>; the callback gets true only when it was watched.</summary>
+    public static void ShowRewarded(string placement, Action<bool> callback)
+    {
+        var ads = AdsManager.Instance;
+        ads.SetEventName(placement);
+        ads.DisplayRewardedAd(callback);
+    }
+
+    public static void RewardedSuccess() => AdsManager.Instance.RewardedSuccessEvent();
+
+    public static void ShowCoinOffer() => World.Current.ClassState<BoardOffers>().CoinOffersShown++;
+
+    public static void StopCoinOfferTimer() => World.Current.ClassState<BoardOffers>().CoinOfferTimerStops++;
+
+    public static void ShowSlotOffer() => World.Current.ClassState<BoardOffers>().SlotOffersShown++;
+
+    /// <summary>Raises the money-changed signal without changing the balance, so prices and gates re-check.</summary>
+    public static void Refresh() => CoinLineArea.DiamondController.Instance.ChangeDiamondAmount(0f, false);
+}

@@ -1,0 +1,7 @@
+namespace CoinLine.Shell;
+
+/// <summary>Answers the buttons of the settings panel.</summary>
+public interface ISettingsPanel
+{
+    void SettingsPanelCloseButtonTapped(SettingsPanel panel);
+}
