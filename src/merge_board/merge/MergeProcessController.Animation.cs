@@ -9,13 +9,13 @@ namespace CoinLine.MergeBoard.ConditionalItems;
 /// <summary>The merge animation, measured from the press: coins into the holders, the merge move, the merged coin's flight, the lock.</summary>
 public sealed partial class MergeProcessController
 {
-    /// <summary>Takes the front coin of one of the three merged pipes into the next holder (algorithm of the merge's first 0.3 s).</summary>
+    /// <summary>Takes the front coin of one of the three merged pipes: it flies into the next holder in 0.3 s and the holder shows its level.</summary>
     public void TakeMergeCoin(Transform addedItem, CoinWrapper coin)
     {
         var k = _step;
         if (k >= coinHolder.Count)
         {
-            World.Destroy(addedItem.SceneObject);
+            CoinPool.Of(World).Push(coin);
             return;
         }
 
@@ -33,7 +33,7 @@ public sealed partial class MergeProcessController
         var holder = coinHolder[k];
         var level = coin.index;
         addedItem.SetParent(holder.Transform, true);
-        addedItem.TweenLocalPosition(Vector3.Zero, CoinFlightSeconds).OnComplete(() => CoinArrived(holder, addedItem, level, k));
+        addedItem.TweenLocalPosition(Vector3.Zero, CoinFlightSeconds).OnComplete(() => CoinArrived(holder, coin, level, k));
 
         _step++;
         if (k == 2)
@@ -42,7 +42,8 @@ public sealed partial class MergeProcessController
         }
     }
 
-    private void CoinArrived(HolderPoint holder, Transform coin, int level, int k)
+    // The holder now shows the coin, so the coin itself goes back to the coin line's pool.
+    private void CoinArrived(HolderPoint holder, CoinWrapper coin, int level, int k)
     {
         if (IsDestroyed)
         {
@@ -50,7 +51,7 @@ public sealed partial class MergeProcessController
         }
 
         holder.OpenRelatedMesh(level);
-        World.Destroy(coin.SceneObject);
+        CoinPool.Of(World).Push(coin);
         if (k == 0)
         {
             StartSequence(MergeMove());

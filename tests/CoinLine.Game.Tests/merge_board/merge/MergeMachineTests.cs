@@ -1,3 +1,4 @@
+using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Foundation.Utilities;
@@ -77,6 +78,7 @@ public sealed class MergeMachineTests
 
         rig.Host.RunSeconds(0.35f);
         Assert.Equal([2, 2, 2], holders.Select(h => h.ShownLevel));
+        Assert.Equal(3, CoinPool.Of(rig.Host.World).IdleCount);
         Assert.True(rig.Merge.animator!.IsPlaying);
 
         rig.Host.RunSeconds(1.4f);
