@@ -73,12 +73,13 @@ public sealed class MergeMachineTests
         rig.Settle();
         BoardFixture.AddPipes(2, 3);
         rig.SetBalance(1000f);
+        var fronts = BoardFixture.Spawner.addedPipes.Select(p => p.ReturnFirstItem()!).ToList();
         rig.Merge.mergeButton!.Click();
         var holders = rig.Merge.coinHolder;
 
         rig.Host.RunSeconds(0.35f);
         Assert.Equal([2, 2, 2], holders.Select(h => h.ShownLevel));
-        Assert.Equal(3, CoinPool.Of(rig.Host.World).IdleCount);
+        Assert.All(fronts, c => Assert.False(c.IsDestroyed || c.SceneObject.ActiveInHierarchy));
         Assert.True(rig.Merge.animator!.IsPlaying);
 
         rig.Host.RunSeconds(1.4f);
