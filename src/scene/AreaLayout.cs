@@ -9,19 +9,9 @@ namespace CoinLine.SceneContent;
 /// </summary>
 public static class AreaLayout
 {
-    /// <summary>How far each platform expansion moves the coin line's camera back (and a little up).</summary>
-    public static readonly Vector3 CoinLineCameraPullBack = new(0f, 0.45f, 2.4f);
-
-    /// <summary>The coin line's cameras, nearest first: each platform expansion makes the next one live, further back.</summary>
-    public static readonly Vector3[] CoinLineCameraPositions =
-    [
-        SceneLayout.CameraPosition,
-        SceneLayout.CameraPosition + CoinLineCameraPullBack,
-        SceneLayout.CameraPosition + CoinLineCameraPullBack * 2f,
-        SceneLayout.CameraPosition + CoinLineCameraPullBack * 3f,
-    ];
-
-    public static readonly Vector3 CoinLineCameraTarget = SceneLayout.CameraTarget;
+    /// <summary>The coin line's cameras, one per board side from the first, nearest first: each platform expansion makes the next one live.</summary>
+    public static readonly (Vector3 Position, Vector3 Target)[] CoinLineCameras =
+        [.. Enumerable.Range(BoardLayout.StartSide, BoardLayout.MaximumExpansions + 1).Select(CoinLineFraming.For)];
 
     /// <summary>Priority of the coin-line cameras until one is raised.</summary>
     public const int CoinLineCameraRestPriority = 10;

@@ -62,16 +62,17 @@ internal static class FeedbackBuilder
     private static void BuildCameras(World world)
     {
         var rig = world.CreateObject("Camera Rig");
-        var lineFocus = world.CreateObject("Coin Line Focus", rig.Transform);
-        lineFocus.Transform.Position = AreaLayout.CoinLineCameraTarget;
         var shopFocus = world.CreateObject("Shop Focus", rig.Transform);
         shopFocus.Transform.Position = AreaLayout.ShopOrigin + AreaLayout.ShopCameraTargetOffset;
 
         var control = world.CreateObject("CameraControl", rig.Transform).AddComponent<CameraControl>();
-        for (var i = 0; i < AreaLayout.CoinLineCameraPositions.Length; i++)
+        for (var i = 0; i < AreaLayout.CoinLineCameras.Length; i++)
         {
-            var camera = Virtual(world, rig.Transform, $"Coin Line Camera {i + 1}", AreaLayout.CoinLineCameraPositions[i],
-                lineFocus.Transform, AreaLayout.CoinLineCameraRestPriority);
+            var (position, target) = AreaLayout.CoinLineCameras[i];
+            var focus = world.CreateObject($"Coin Line Focus {i + 1}", rig.Transform);
+            focus.Transform.Position = target;
+            var camera = Virtual(world, rig.Transform, $"Coin Line Camera {i + 1}", position,
+                focus.Transform, AreaLayout.CoinLineCameraRestPriority);
             control.cameraList.Add(camera);
         }
 

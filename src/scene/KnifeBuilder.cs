@@ -16,6 +16,7 @@ internal static class KnifeBuilder
     public static KnifeMovement Build(World world)
     {
         var rig = world.CreateObject("Knife Rig");
+        rig.Transform.Position = new Vector3(SceneLayout.KnifeCentreX, 0f, 0f);
         var peak = world.CreateObject("PeakPoint", rig.Transform);
         peak.Transform.LocalPosition = new Vector3(0f, SceneLayout.KnifePeakY, SceneLayout.KnifeZ);
 

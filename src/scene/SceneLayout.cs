@@ -10,9 +10,9 @@ namespace CoinLine.SceneContent;
 public static class SceneLayout
 {
     /// <summary>The coin line's camera: slightly above the board, looking a little down at it.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 4.8f, 15f);
+    public static readonly Vector3 CameraPosition = CoinLineFraming.For(BoardLayout.StartSide).Position;
 
-    public static readonly Vector3 CameraTarget = new(0f, 2.6f, 0f);
+    public static readonly Vector3 CameraTarget = CoinLineFraming.For(BoardLayout.StartSide).Target;
 
     public const float CameraFieldOfView = 40f;
 
@@ -25,9 +25,12 @@ public static class SceneLayout
     public const float KnifeZ = 0.35f;
 
     /// <summary>The blade spans the coin row: long in x, thin in y, a little depth in z.</summary>
-    public static readonly Vector3 BladeSize = new(4.0f, 0.1f, 0.35f);
+    public static readonly Vector3 BladeSize = new(CoinLineLayout.PlayWidth, 0.1f, 0.35f);
 
-    public static readonly Vector3 BladeEdgeSize = new(4.0f, 0.03f, 0.37f);
+    public static readonly Vector3 BladeEdgeSize = new(CoinLineLayout.PlayWidth, 0.03f, 0.37f);
+
+    /// <summary>The blade spans the largest board, which grows to the left of the first column.</summary>
+    public static readonly float KnifeCentreX = CoinLineLayout.PlayCentreX;
 
     public static readonly Vector3 HandleSize = new(0.55f, 0.22f, 0.3f);
 
@@ -40,7 +43,7 @@ public static class SceneLayout
     public static readonly Color HandleRimColor = Color.FromHex("#3E2412");
 
     /// <summary>Where along the blade (local x) the motion trails run.</summary>
-    public static readonly float[] TrailPoints = [-1.8f, 0f, 1.8f];
+    public static readonly float[] TrailPoints = [-2.6f, -0.9f, 0.9f, 2.6f];
 
     public const float TrailWidth = 0.06f;
 

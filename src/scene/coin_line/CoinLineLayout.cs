@@ -40,17 +40,26 @@ public static class CoinLineLayout
     /// <summary>Width of net k: one column spacing per board column (k + 2 columns) and a margin, capped by the play box.</summary>
     public static float NetWidth(int k) => MathF.Min(NetMargin + (k + 2) * ColumnSpacing, MaxNetWidth);
 
+    /// <summary>Net k hangs centred under the board of side k + 2, which grows to the left from its first column.</summary>
+    public static float NetCentreX(int k) => BoardLayout.GridCentre(k + 2).X;
+
+    /// <summary>Centre of everything that spans the largest board: catch zone, collector, the knife's blade.</summary>
+    public static float PlayCentreX => BoardLayout.GridCentre(NetCount + 1).X;
+
+    /// <summary>Width spanning the largest board's columns with a margin on each side.</summary>
+    public static float PlayWidth => NetWidth(NetCount - 1) + 0.8f;
+
     /// <summary>Sagging points of net k.</summary>
     public static int NetMidPoints(int k) => 5 + k;
 
     /// <summary>Rest depth of net k's middle under its ends.</summary>
     public static float NetRestDepth(int k) => 0.16f + 0.02f * k;
 
-    public const float ColumnSpacing = 0.4f;
+    public static readonly float ColumnSpacing = MathF.Abs(BoardLayout.XInterval);
 
     public const float NetMargin = 0.3f;
 
-    public const float MaxNetWidth = 4.5f;
+    public const float MaxNetWidth = 6f;
 
     /// <summary>How far the sagging points sink per counted coin.</summary>
     public const float NetMoveAmount = 0.008f;
@@ -64,14 +73,14 @@ public static class CoinLineLayout
     public static readonly Color KnotColor = Color.FromHex("#5C3317");
 
     /// <summary>The nets' catch zone: every cut coin crosses it on its way down.</summary>
-    public static readonly Vector3 CatchCentre = new(0f, NetTopY - 0.62f, NetZ);
+    public static readonly Vector3 CatchCentre = new(PlayCentreX, NetTopY - 0.62f, NetZ);
 
-    public static readonly Vector3 CatchSize = new(5.2f, 1.95f, 1f);
+    public static readonly Vector3 CatchSize = new(PlayWidth, 1.95f, 1f);
 
     /// <summary>The collector: a wide catch zone under the nets, a funnel, and the tube down to the shop.</summary>
-    public const float CollectorY = 0.15f;
+    public const float CollectorY = 1.0f;
 
-    public static readonly Vector3 CollectorSize = new(5.4f, 0.7f, 1f);
+    public static readonly Vector3 CollectorSize = new(PlayWidth + 0.2f, 0.7f, 1f);
 
     public static readonly Vector3 FirstWaypoint = new(0f, CollectorY - 0.05f, 0.3f);
 

@@ -13,7 +13,7 @@ internal static class CollectorBuilder
     {
         var root = world.CreateObject("CoinDownTaker");
         root.Layer = CoinLineLayers.Collector;
-        root.Transform.Position = new Vector3(0f, CoinLineLayout.CollectorY, CoinLineLayout.NetZ);
+        root.Transform.Position = new Vector3(CoinLineLayout.PlayCentreX, CoinLineLayout.CollectorY, CoinLineLayout.NetZ);
         var zone = root.AddComponent<BoxCollider>();
         zone.Size = CoinLineLayout.CollectorSize;
         zone.IsTrigger = true;

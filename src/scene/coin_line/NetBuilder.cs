@@ -48,7 +48,7 @@ internal static class NetBuilder
             var u = -1f + 2f * i / (count - 1);
             var y = CoinLineLayout.NetTopY - depth * (1f - u * u);
             var point = world.CreateObject($"Point {i}", net.Transform);
-            point.Transform.Position = new Vector3(u * half, y, CoinLineLayout.NetZ);
+            point.Transform.Position = new Vector3(CoinLineLayout.NetCentreX(k) + u * half, y, CoinLineLayout.NetZ);
             rope.allRopePoints.Add(point.Transform);
             if (i > 0 && i < count - 1)
             {

@@ -48,7 +48,7 @@ public sealed class AreaSceneTests
         var audio = new RecordingAudioService(new Platform.Core.GameTime());
         using var host = Start(preferences, audio);
         var counter = host.World.FindByName("Shop Counter")!.Transform.Position;
-        var board = AreaLayout.CoinLineCameraTarget;
+        var board = SceneLayout.CameraTarget;
         host.Step(5);
         Assert.True(Sees(host, board));
         Assert.False(Sees(host, counter));

@@ -24,7 +24,8 @@ public sealed class MainSceneRenderTests
         var camera = host.World.Cameras.Main!;
         var knife = KnifeMovement.Instance.Transform;
         var handle = knife.Find("Handle")!;
-        foreach (var end in new[] { knife.TransformPoint(new Vector3(-SceneLayout.BladeSize.X * 0.5f, 0f, 0f)), handle.TransformPoint(new Vector3(0.5f, 0f, 0f)) })
+        var overFirstColumn = new Vector3(BoardLayout.Origin.X, knife.Position.Y, knife.Position.Z);
+        foreach (var end in new[] { overFirstColumn, handle.TransformPoint(new Vector3(0.5f, 0f, 0f)) })
         {
             var onScreen = camera.WorldToScreenPoint(end);
             Assert.InRange(onScreen.X, 10f, 530f);

@@ -29,7 +29,7 @@ public sealed class NetHoldsEveryCoinTests
             }
 
             var half = CoinLineLayout.NetWidth(nets.RopeIndex) * 0.5f - 0.2f;
-            var x = (float)(random.NextDouble() * 2.0 - 1.0) * half;
+            var x = CoinLineLayout.NetCentreX(nets.RopeIndex) + (float)(random.NextDouble() * 2.0 - 1.0) * half;
             rig.DropCoin(0, new Vector3(x, CoinLineRig.BoardY, 0.1f));
             for (var f = 0; f < FramesPerCoin; f++)
             {

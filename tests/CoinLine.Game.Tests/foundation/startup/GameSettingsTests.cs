@@ -23,8 +23,8 @@ public sealed class GameSettingsTests
         Assert.InRange(settings.coinButtonHoldRepeatTimeDecreaseRatio, 0.01f, 1f);
         Assert.True(settings.coinUpgradeTapAndReleaseTolerance > 0f);
         Assert.True(settings.clampPoses.X < settings.clampPosesMax.X);
-        Assert.True(settings.clampPosesMax.X <= SceneLayout.BladeSize.X * 0.5f, "coins stay within the blade's reach");
-        Assert.True(settings.clampPoses.X >= -SceneLayout.BladeSize.X * 0.5f);
+        Assert.True(settings.clampPosesMax.X <= SceneLayout.KnifeCentreX + SceneLayout.BladeSize.X * 0.5f, "coins stay within the blade's reach");
+        Assert.True(settings.clampPoses.X >= SceneLayout.KnifeCentreX - SceneLayout.BladeSize.X * 0.5f);
         Assert.True(settings.clampPoses.Z < settings.clampPosesMax.Z);
         Assert.True(settings.playerTransformClamp.X < settings.playerTransformClamp.Y);
     }
