@@ -48,12 +48,12 @@ public static class UpgradesLayout
     public static readonly Color Shine = Color.White.WithAlpha(0.22f);
 
     /// <summary>
-    /// The holders ride in front of the main camera, this far ahead and this far up, so they stand above the
-    /// board near the top of the screen whatever its size.
+    /// The holders ride in front of the main camera, this far ahead and this far up (down when negative), so
+    /// they keep one place on screen, in the open band between the net and the collector, whatever the board's size.
     /// </summary>
     public const float HolderDistance = 6f;
 
-    public const float HolderRise = 1.05f;
+    public const float HolderRise = -0.3f;
 
     /// <summary>Where the holders stand when the scene has no camera.</summary>
     public static readonly Vector3 HolderRigPosition = new(0f, 6.1f, 1.2f);
