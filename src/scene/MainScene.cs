@@ -25,6 +25,7 @@ internal static class MainScene
         AreaScene.Build(world);
         ShellSceneContent.Build(world, level => level.ropeController = nets);
         BoardBuilder.Build(world, knife.peakPoint);
+        UpgradesSceneContent.Build(world, cameraObject.Transform);
     }
 
     /// <summary>Loading work done over the splash's frames: the settings asset, then the splash's minimum display time.</summary>
