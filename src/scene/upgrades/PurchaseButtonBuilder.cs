@@ -41,9 +41,9 @@ internal static class PurchaseButtonBuilder
         var loaded = UiFactory.Image(advertImage.Transform, "AdLoaded", Color.White, UiShape.RoundedRect);
         loaded.Sprite = "ad";
         loaded.RaycastTarget = false;
-        loaded.Rect.Place(TopRight, new Vector2(-6f, 6f), new Vector2(34f, 26f));
+        loaded.Rect.Place(TopRight, new Vector2(6f, -12f), new Vector2(34f, 26f));
         var loading = UiFactory.Label(advertImage.Transform, "AdLoading", "...", UpgradesLayout.NameFont);
-        loading.Rect.Place(TopRight, new Vector2(-8f, 2f), new Vector2(34f, 26f));
+        loading.Rect.Place(TopRight, new Vector2(6f, -12f), new Vector2(34f, 26f));
 
         IconRow(t, size, icons);
         var label = UiFactory.Label(t, "Name", caption, UpgradesLayout.NameFont);
