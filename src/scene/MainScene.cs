@@ -25,6 +25,8 @@ internal static class MainScene
         AreaScene.Build(world);
         ShellSceneContent.Build(world, level => level.ropeController = nets);
         BoardBuilder.Build(world, knife.peakPoint);
+        UpgradesSceneContent.Build(world, cameraObject.Transform);
+        world.CreateObject("RaySender").AddComponent(new CoinLine.MergeBoard.RaySender { mask = CoinLineLayers.TapMask });
     }
 
     /// <summary>Loading work done over the splash's frames: the settings asset, then the splash's minimum display time.</summary>

@@ -1,3 +1,4 @@
+using CoinLine.Autoplay;
 using CoinLine.Desktop.Cli;
 using CoinLine.Desktop.Logging;
 using CoinLine.Platform.Ads;
@@ -23,6 +24,9 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
     public WorldOptions WorldOptions() => Options.Headless
         ? new() { Seed = Seed, Log = Log, ClockStart = new SystemClock().Now }
         : new() { Seed = Seed, Log = Log, Clock = new SystemClock() };
+
+    /// <summary>The auto-player takes adverts only when they finish at once.</summary>
+    public AutoplayOptions AutoplayOptions() => new() { TakeAdverts = Options.Ads == AdNetworkMode.Instant };
 
     /// <summary>Nobody can watch an advert without a window: a headless run offers none unless told to finish them at once.</summary>
     private AdNetworkMode AdMode => Options.Headless && Options.Ads == AdNetworkMode.Watch ? AdNetworkMode.None : Options.Ads;

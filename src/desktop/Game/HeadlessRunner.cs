@@ -1,3 +1,4 @@
+using CoinLine.Autoplay;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Hosting;
 
@@ -10,6 +11,10 @@ public static class HeadlessRunner
     {
         using var headless = new HeadlessHost(session.WorldOptions());
         session.Start(headless.World);
+        if (session.Options.Autoplay)
+        {
+            AutoplaySetup.Attach(headless.World, new ScriptedInputPointer(headless.Input), session.AutoplayOptions());
+        }
         var limit = session.Options.Frames;
         var meter = new AllocationMeter();
         long frames = 0;

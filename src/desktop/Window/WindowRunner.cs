@@ -1,3 +1,5 @@
+using CoinLine.Autoplay;
+using CoinLine.Platform.Input;
 using CoinLine.Desktop.Audio;
 using CoinLine.Platform.Audio;
 using System.Numerics;
@@ -74,12 +76,17 @@ public static class WindowRunner
     private static int Loop(DesktopSession session, string? screenshot)
     {
         var input = new RaylibInput();
-        using var host = new Host(input, session.WorldOptions());
+        var hand = session.Options.Autoplay ? new AutoplayInputSource(input) : null;
+        using var host = new Host(hand ?? (IInputSource)input, session.WorldOptions());
         using var renderer = new RaylibRenderer(session.Log);
         host.Renderer = renderer;
         var audio = RaylibAudioService.Open(session.Log);
         host.World.Services.Register<IAudioService>(audio);
         session.Start(host.World);
+        if (hand is not null)
+        {
+            AutoplaySetup.Attach(host.World, hand, session.AutoplayOptions());
+        }
 
         var limit = session.Options.Frames;
         var meter = new AllocationMeter();

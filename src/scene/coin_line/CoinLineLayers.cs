@@ -21,6 +21,12 @@ public static class CoinLineLayers
     /// <summary>Tap targets of advert coins: reached by the tap ray only.</summary>
     public const int CoinAds = 13;
 
+    /// <summary>Tap targets of locked columns: reached by the tap ray only.</summary>
+    public const int ColumnTap = 14;
+
+    /// <summary>What the tap ray can hit.</summary>
+    public const int TapMask = (1 << CoinAds) | (1 << ColumnTap);
+
     public static void Apply(Layers layers)
     {
         layers.SetLayerName(CoinPart, "CoinPart");
@@ -29,12 +35,14 @@ public static class CoinLineLayers
         layers.SetLayerName(Collector, "Collector");
         layers.SetLayerName(RopePiece, "RopePiece");
         layers.SetLayerName(CoinAds, "CoinAds");
+        layers.SetLayerName(ColumnTap, "ColumnTap");
         Only(layers, CoinPart, 1 << Default);
         Only(layers, CutCoin, (1 << Rope) | (1 << Collector) | (1 << RopePiece));
         Only(layers, Rope, 1 << CutCoin);
         Only(layers, Collector, 1 << CutCoin);
         Only(layers, RopePiece, 1 << CutCoin);
         Only(layers, CoinAds, 0);
+        Only(layers, ColumnTap, 0);
     }
 
     private static void Only(Layers layers, int layer, int mask)

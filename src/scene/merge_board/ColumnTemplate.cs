@@ -30,6 +30,7 @@ internal static class ColumnTemplate
         var (moneyLock, background, price) = BuildMoneyLock(world, root.Transform);
         var advertLock = BuildAdvertLock(world, root.Transform);
 
+        root.Layer = CoinLineLayers.ColumnTap;
         var tapTarget = root.AddComponent<BoxCollider>();
         tapTarget.Size = BoardLayout.LockColliderSize;
         tapTarget.IsTrigger = true;

@@ -21,7 +21,7 @@ public sealed class GameKnifeTests
         var front = pipe.ReturnFirstItem()!;
 
         Assert.True(host.Until(() => front.isDowned, 60 * 12), "the front coin is cut and lands in the net");
-        Assert.Equal(CoinLooks.Values[3], DiamondController.Instance.DiamondAmount);
+        Assert.Equal(CoinLooks.Values[3] + CoinLine.MergeBoard.SlotGridGenerator.Instance._initialCurrency, DiamondController.Instance.DiamondAmount);
         Assert.True(host.Until(() => pipe.coinsQue.Count == 2, 60));
     }
 }

@@ -113,11 +113,13 @@ public sealed class AreaSceneTests
         using var host = Start(preferences);
         host.RunSeconds(0.8f);
 
+        // A first start also credits the board's starting money.
+        var expected = 1500f + CoinLine.MergeBoard.SlotGridGenerator.Instance._initialCurrency;
         var label = host.World.FindByName(LedgerBuilder.BalanceLabelName)!.GetComponent<TextLabel>()!;
-        Assert.Equal(" " + AbbreviationUtility.AbbreviateNumber(1500f), label.Text);
+        Assert.Equal(" " + AbbreviationUtility.AbbreviateNumber(expected), label.Text);
         Assert.True(label.IsVisible);
         Assert.InRange(label.ScreenRect.Center.X, Screen.Width * 0.4f, Screen.Width * 0.6f);
         Assert.InRange(label.ScreenRect.Center.Y, 0f, 120f);
-        Assert.Equal(1500f, DiamondController.Instance.DiamondAmount);
+        Assert.Equal(expected, DiamondController.Instance.DiamondAmount);
     }
 }

@@ -1,0 +1,64 @@
+using System.Numerics;
+using CoinLine.CoinLineArea;
+using CoinLine.MergeBoard;
+using CoinLine.Platform.Rendering;
+
+namespace CoinLine.Autoplay;
+
+public sealed partial class AutoPlayer
+{
+    private readonly List<CylinderObject> _columns = [];
+
+    private void RescanColumns()
+    {
+        _columns.Clear();
+        World.FindObjectsOfType(_columns);
+    }
+
+    /// <summary>
+    /// Opens the cheapest affordable money point when it costs less than <paramref name="cheaperThan"/>: the
+    /// hand taps the lock where it shows on screen and the lock's tap handler runs, as a tap on it does.
+    /// </summary>
+    private bool TryMoneyPoint(float cheaperThan)
+    {
+        var camera = World.Cameras.Main;
+        if (camera is null)
+        {
+            return false;
+        }
+
+        var balance = DiamondController.Instance.DiamondAmount;
+        CylinderObject? best = null;
+        var bestScreen = Vector2.Zero;
+        for (var i = 0; i < _columns.Count; i++)
+        {
+            var column = _columns[i];
+            if (column.IsDestroyed || !column.IsActiveAndEnabled || column.pointType != PointType.Money ||
+                column.amount > balance || column.amount >= cheaperThan || (best is not null && column.amount >= best.amount))
+            {
+                continue;
+            }
+
+            var screen = camera.WorldToScreenPoint(column.Transform.Position);
+            if (screen.Z <= 0f || screen.X < 0f || screen.X > Screen.Width || screen.Y < 0f || screen.Y > Screen.Height ||
+                World.Ui.IsPointOverElement(new Vector2(screen.X, screen.Y)))
+            {
+                continue;
+            }
+
+            best = column;
+            bestScreen = new Vector2(screen.X, screen.Y);
+        }
+
+        if (best is null)
+        {
+            return false;
+        }
+
+        PressAt(bestScreen);
+        best.OpenArea();
+        Presses++;
+        Remember("money point");
+        return true;
+    }
+}

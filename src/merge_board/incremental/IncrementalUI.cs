@@ -1,0 +1,92 @@
+using CoinLine.Foundation;
+using CoinLine.Foundation.Utilities;
+using CoinLine.Platform.Scene;
+using CoinLine.Platform.Timing;
+using CoinLine.Platform.Ui;
+
+namespace CoinLine.MergeBoard;
+
+/// <summary>
+/// The look of one purchase button (an upgrade, or the merge): its price or MAX, its available or closed
+/// face, and the short flash that answers a press.
+/// </summary>
+public sealed class IncrementalUI : Component
+{
+    public const string MaxText = "MAX";
+    private const float FlashSeconds = 0.2f;
+
+    /// <summary>The press flash; hidden before the first frame.</summary>
+    public SceneObject? pressedItem;
+
+    /// <summary>Look of an available button.</summary>
+    public SceneObject? activeObject;
+
+    /// <summary>Look of an unavailable button.</summary>
+    public SceneObject? closeObject;
+
+    public TextLabel? priceText;
+
+    /// <summary>The clickable part.</summary>
+    public SceneObject? button;
+
+    private TimedSequence? _flash;
+
+    /// <summary>
+    /// Shows the abbreviated price (a leading blank below 100) while the upgrade can still be bought, and always
+    /// for the add-coin upgrade; otherwise writes MAX and hides the label (the MAX sign shows instead).
+    /// </summary>
+    public void SetText(int price, bool isIncrementalFull, IncrementalType type)
+    {
+        if (priceText is null)
+        {
+            return;
+        }
+
+        if (type == IncrementalType.AddCoin || isIncrementalFull)
+        {
+            var text = AbbreviationUtility.AbbreviateNumber(price);
+            priceText.Text = price < 100 ? " " + text : text;
+            priceText.SceneObject.SetActive(true);
+        }
+        else
+        {
+            priceText.Text = MaxText;
+            priceText.SceneObject.SetActive(false);
+        }
+    }
+
+    public void CheckItem(bool isActive)
+    {
+        button?.SetActive(isActive);
+        activeObject?.SetActive(isActive);
+        closeObject?.SetActive(!isActive);
+    }
+
+    /// <summary>Runs the press flash: a hidden flash shows for 0.2 s; a flash still showing goes out at once.</summary>
+    public void OnPressed()
+    {
+        if (pressedItem is null)
+        {
+            return;
+        }
+
+        if (pressedItem.ActiveSelf)
+        {
+            StopSequence(_flash);
+            _flash = null;
+            pressedItem.SetActive(false);
+            return;
+        }
+
+        _flash = StartSequence(Flash(pressedItem));
+    }
+
+    protected override void Start() => pressedItem?.SetActive(false);
+
+    private static IEnumerator<Wait> Flash(SceneObject flash)
+    {
+        flash.SetActive(true);
+        yield return Wait.Seconds(FlashSeconds);
+        flash.SetActive(false);
+    }
+}
