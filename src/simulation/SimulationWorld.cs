@@ -1,3 +1,4 @@
+using CoinLine.Autoplay;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Platform.Ads;
 using CoinLine.Platform.Config;
@@ -46,12 +47,21 @@ public sealed class SimulationWorld : IDisposable
 
     public SignalCounter Signals { get; }
 
+    /// <summary>The auto-player at the controls, when the settings ask for one.</summary>
+    public AutoPlayer? Player { get; private set; }
+
     /// <summary>Builds the world and starts the game's boot (splash, then the main scene).</summary>
     public static SimulationWorld Create(SimulationSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var simulation = new SimulationWorld(settings);
         SceneContent.Boot.Start(simulation.World);
+        if (settings.Autoplay)
+        {
+            simulation.Player = AutoplaySetup.Attach(simulation.World, simulation.Host.Input,
+                new AutoplayOptions { TakeAdverts = settings.Ads == SimulationAds.Instant });
+        }
+
         return simulation;
     }
 

@@ -14,7 +14,7 @@ public static class BenchScenarios
     public static IReadOnlyList<BenchScenario> All { get; } =
     [
         new(EmptyMainScene, "the main scene as it loads, nobody playing", static () => MainScene(autoplay: false)),
-        new(FreshGameAutoplay, "a fresh game with the auto-player at the controls", static () => MainScene(autoplay: true), Unavailable: "needs the auto-player"),
+        new(FreshGameAutoplay, "a fresh game with the auto-player at the controls", static () => MainScene(autoplay: true)),
         new(FullBoard, "a full 8x8 board on the largest platform, the knife at full speed, coins falling into the net",
             static () => Benchmarks.FullBoard.Prepare(MainScene(autoplay: false)), Benchmarks.FullBoard.Tap,
             ExtraWarmUpFrames: Benchmarks.FullBoard.SettleFrames),
