@@ -32,7 +32,6 @@ public sealed class SimulateCommand : IDesktopCommand
             return value;
         };
         var runs = NumberOptions.WholeNumber("--runs", "Number of runs, played in parallel (default 1)", minimum: 1);
-        var config = new Option<string?>("--config") { Description = "JSON object of remote-configuration values laid over the built-in ones", HelpName = "FILE" };
         var ads = new Option<string>("--ads") { Description = "Adverts complete at once and the player takes them, or never fill", HelpName = "instant|none", DefaultValueFactory = _ => "instant" };
         ads.AcceptOnlyFromAmong("instant", "none");
         var output = new Option<string>("--out") { Description = "Folder for timeline.csv, summary.json and economy.png", HelpName = "DIR", Required = true };
@@ -40,13 +39,13 @@ public sealed class SimulateCommand : IDesktopCommand
         var command = new Command("simulate", "Fast-forward auto-played runs of the game and report the economy");
         command.Options.Add(hours);
         command.Options.Add(runs);
-        command.Options.Add(config);
         command.Options.Add(ads);
         command.Options.Add(output);
         command.SetAction(parse =>
         {
             var environment = options.Environment;
-            if (!TryReadConfig(parse.GetValue(config), environment.Error, out var values))
+            // --config is the common option: the same file the game itself would take.
+            if (!TryReadConfig(parse.GetValue(options.ConfigFile), environment.Error, out var values))
             {
                 return CoinLineCommandLine.Usage;
             }
