@@ -19,11 +19,13 @@ public sealed partial class CoinWrapper
         Transform.KillTweens();
         World.Tweens.Kill(this);
         StopAllSequences();
-        if (_cloneParticle is not null)
+        CancelInvoke(nameof(GoBackItem));
+        while (_sparks.Count > 0)
         {
-            PoolManager.Instance.Push(HitPool, _cloneParticle);
-            _cloneParticle = null;
+            PoolManager.Instance.Push(HitPool, _sparks.Dequeue());
         }
+
+        _cloneParticle = null;
 
         if (rigidBody is not null)
         {

@@ -57,6 +57,8 @@ public sealed partial class CoinWrapper : Component
     public Rigidbody? rigidBody;
 
     private SceneObject? _cloneParticle;
+    private readonly Queue<SceneObject> _sparks = new();
+    private Action? _goBackItem;
     private bool _isDeath;
     private int _triggerCount;
     private int _maxDamageCount;
@@ -245,12 +247,19 @@ public sealed partial class CoinWrapper : Component
         spark.Transform.LocalScale = Vector3.One;
         spark.Transform.Position = Transform.Position;
         _cloneParticle = spark;
-        StartSequence(GoBackItem(spark));
+        _sparks.Enqueue(spark);
+        Invoke(nameof(GoBackItem), _goBackItem ??= GoBackItem, SparkLifetime);
     }
 
-    private IEnumerator<Wait> GoBackItem(SceneObject item)
+    // Sparks all live the same time, so the oldest one out is the one whose time is up.
+    private void GoBackItem()
     {
-        yield return Wait.Seconds(SparkLifetime);
+        if (_sparks.Count == 0)
+        {
+            return;
+        }
+
+        var item = _sparks.Dequeue();
         PoolManager.Instance.Push(HitPool, item);
         if (_cloneParticle == item)
         {

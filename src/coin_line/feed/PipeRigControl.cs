@@ -1,6 +1,5 @@
 using System.Numerics;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Timing;
 using CoinLine.Platform.Tweening;
 
 namespace CoinLine.CoinLineArea;
@@ -15,34 +14,92 @@ public sealed class PipeRigControl : Component
     public float scaleFactor = 1.25f;
 
     private bool _isEffectProcess;
+    private Action? _endGuard;
+
+    // Pulses are reused: every collected coin starts one, so building them per coin would allocate each time.
+    private readonly Stack<Pulse> _idlePulses = [];
 
     public bool IsEffectProcess => _isEffectProcess;
 
-    /// <summary>Starts one pulse down the tube.</summary>
-    public void CreateRigEffect() => StartSequence(ProductionCoroutine());
-
-    public IEnumerator<Wait> ProductionCoroutine()
+    /// <summary>Starts one pulse down the tube; a pulse started while the guard is up waits one frame.</summary>
+    public void CreateRigEffect()
     {
-        if (_isEffectProcess)
+        if (IsDestroyed || !IsActiveAndEnabled)
         {
-            yield return Wait.NextFrame;
+            return;
         }
 
-        _isEffectProcess = true;
-        Invoke(EndGuard, GuardSeconds);
-        for (var i = 0; i < rigList.Count; i++)
+        var pulse = _idlePulses.Count > 0 ? _idlePulses.Pop() : new Pulse(this);
+        pulse.Next = 0;
+        if (_isEffectProcess)
         {
-            var segment = rigList[i];
-            if (segment.LocalScale != Vector3.One)
-            {
-                continue;
-            }
-
-            segment.KillTweens();
-            segment.TweenScale(scaleFactor, SegmentSeconds).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear);
-            yield return Wait.Seconds(SegmentSeconds);
+            Invoke(nameof(Pulse), pulse.BeginCall, 0f);
+        }
+        else
+        {
+            pulse.Begin();
         }
     }
 
     private void EndGuard() => _isEffectProcess = false;
+
+    /// <summary>One pulse's walk down the segments, one segment per step.</summary>
+    private sealed class Pulse
+    {
+        private readonly PipeRigControl _owner;
+
+        public Pulse(PipeRigControl owner)
+        {
+            _owner = owner;
+            BeginCall = Begin;
+            StepCall = Step;
+        }
+
+        public int Next { get; set; }
+
+        public Action BeginCall { get; }
+
+        public Action StepCall { get; }
+
+        public void Begin()
+        {
+            if (!_owner.IsActiveAndEnabled)
+            {
+                _owner._idlePulses.Push(this);
+                return;
+            }
+
+            _owner._isEffectProcess = true;
+            _owner.Invoke(nameof(EndGuard), _owner._endGuard ??= _owner.EndGuard, GuardSeconds);
+            Step();
+        }
+
+        private void Step()
+        {
+            // Like a timed sequence, a pulse stops with its tube.
+            if (!_owner.IsActiveAndEnabled)
+            {
+                _owner._idlePulses.Push(this);
+                return;
+            }
+
+            var rigs = _owner.rigList;
+            for (var i = Next; i < rigs.Count; i++)
+            {
+                var segment = rigs[i];
+                if (segment.LocalScale != Vector3.One)
+                {
+                    continue;
+                }
+
+                segment.KillTweens();
+                segment.TweenScale(_owner.scaleFactor, SegmentSeconds).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear);
+                Next = i + 1;
+                _owner.Invoke(nameof(Pulse), StepCall, SegmentSeconds);
+                return;
+            }
+
+            _owner._idlePulses.Push(this);
+        }
+    }
 }
