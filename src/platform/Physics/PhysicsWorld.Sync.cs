@@ -365,6 +365,11 @@ public sealed partial class PhysicsWorld
                     host.Awake = true;
                 }
             }
+            else if (rb is not null)
+            {
+                // New or switched on again: its weight counts from now.
+                rb.MassDirty = true;
+            }
 
             c.BuiltLayer = layer;
             fixture!.CollisionCategories = (Category)unchecked((int)(1u << (layer & 31)));
@@ -412,6 +417,18 @@ public sealed partial class PhysicsWorld
         if (body is null && c.Attached is { Index: < 0, IsDestroyed: false, Body: { } parked })
         {
             return c.Fixture?.Body == parked && parked.World is not null;
+        }
+
+        // On a kinematic body still in play (a net's stretches and pieces while it is cut) the fixture stays
+        // on, colliding with nothing, until the collider is switched on again.
+        if (body is null && c.Attached is { Index: >= 0, IsDestroyed: false, IsKinematic: true, Body: { BodyType: BodyType.Kinematic } live }
+            && live.World is not null && c.Fixture is { } kept && kept.Body == live)
+        {
+            WakeTouching(live);
+            kept.CollisionCategories = Category.None;
+            kept.CollidesWith = Category.None;
+            c.BuiltLayer = -1;
+            return true;
         }
 
         if (body is null || c.Fixture?.Body != body || body.World is null)
@@ -499,6 +516,11 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < fixtures.Count; i++)
         {
             var c = (Collider)fixtures[i].Tag;
+            if (c.Index < 0)
+            {
+                continue;
+            }
+
             var area = c.Area(c.BuiltScale);
             allArea += area;
             if (!c.IsTrigger)
@@ -513,7 +535,9 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < fixtures.Count; i++)
         {
             var f = fixtures[i];
-            f.Shape.Density = onlyTriggers || !((Collider)f.Tag).IsTrigger ? density : 0f;
+            var c = (Collider)f.Tag;
+            // A switched-off collider kept on the body weighs nothing.
+            f.Shape.Density = c.Index >= 0 && (onlyTriggers || !c.IsTrigger) ? density : 0f;
         }
 
         body.ResetMassData();
