@@ -126,4 +126,43 @@ public sealed class ColliderReuseTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_collider_switched_off_on_a_kinematic_body_lets_balls_through_and_holds_them_when_on_again_without_allocating()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var shelf = PhysicsScene.KinematicBox(world, "shelf", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 1));
+        var box = shelf.GetComponent<BoxCollider>()!;
+        host.Step(3);
+
+        box.Enabled = false;
+        host.Step(3);
+        var through = PhysicsScene.Ball(world, "through", new Vector3(0, 2, 0));
+        host.RunSeconds(1.5f);
+        Assert.True(through.Transform.Position.Y < -3f, "nothing holds a ball while the shelf's collider is off");
+
+        box.Size = new Vector3(6, 1, 1);
+        box.Enabled = true;
+        var held = PhysicsScene.Ball(world, "held", new Vector3(2.5f, 2, 0));
+        host.RunSeconds(1.5f);
+        Assert.InRange(held.Transform.Position.Y, 0.2f, 0.3f);
+
+        through.SceneObject.SetActive(false);
+        held.SceneObject.SetActive(false);
+        for (var i = 0; i < 10; i++)
+        {
+            box.Enabled = i % 2 == 0;
+            host.Step(3);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            box.Enabled = i % 2 == 0;
+            host.Step(3);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
