@@ -419,15 +419,16 @@ public sealed partial class PhysicsWorld
             return c.Fixture?.Body == parked && parked.World is not null;
         }
 
-        // On a kinematic body still in play (a net's stretches and pieces while it is cut) the fixture stays
-        // on, colliding with nothing, until the collider is switched on again.
-        if (body is null && c.Attached is { Index: >= 0, IsDestroyed: false, IsKinematic: true, Body: { BodyType: BodyType.Kinematic } live }
+        // On a rigid body still in play (a net's stretches and pieces while it is cut) the fixture stays on,
+        // colliding with nothing and weighing nothing, until the collider is switched on again.
+        if (body is null && c.Attached is { Index: >= 0, IsDestroyed: false, Body: { } live } owner
             && live.World is not null && c.Fixture is { } kept && kept.Body == live)
         {
             WakeTouching(live);
             kept.CollisionCategories = Category.None;
             kept.CollidesWith = Category.None;
             c.BuiltLayer = -1;
+            owner.MassDirty = true;
             return true;
         }
 
