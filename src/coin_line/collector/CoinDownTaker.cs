@@ -2,7 +2,6 @@ using System.Numerics;
 using CoinLine.Foundation;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Timing;
 using CoinLine.Platform.Tweening;
 using CoinLine.Shell;
 using CoinLine.Shop;
@@ -39,9 +38,10 @@ public sealed class CoinDownTaker : Singleton<CoinDownTaker>
 
     private readonly List<int> _handOver = new(LevelCount);
     private readonly int[] _handedOver = new int[LevelCount];
+    private Action? _handOverCall;
 
     /// <summary>Starts the hand-over of a net's cut.</summary>
-    public void SendObjects() => StartSequence(HandOver());
+    public void SendObjects() => Invoke(nameof(HandOver), _handOverCall ??= HandOver, HandOverDelay);
 
     /// <summary>The animated path of one collected coin: to the first waypoint, to the tube's mouth, down the tube, back to the pool.</summary>
     public void MoveObject(CoinWrapper movingObject)
@@ -97,9 +97,8 @@ public sealed class CoinDownTaker : Singleton<CoinDownTaker>
         coin.ActivateDownMovement();
     }
 
-    private IEnumerator<Wait> HandOver()
+    private void HandOver()
     {
-        yield return Wait.Seconds(HandOverDelay);
         _handOver.Clear();
         for (var level = 0; level < LevelCount; level++)
         {

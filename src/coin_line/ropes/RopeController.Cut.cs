@@ -83,47 +83,87 @@ public sealed partial class RopeController
         }
     }
 
-    private IEnumerator<Wait> CutRope()
+    // The cut runs in stages on delayed calls with one cached step, so that a cut builds nothing; only one
+    // cut runs at a time, since counting stops until it is over.
+    private int _cutStage;
+    private RopeItem? _cutRope;
+    private Transform? _cutKnot;
+    private Vector3 _cutKnotPosition;
+    private Action? _cutStep;
+
+    private void StartCut()
     {
-        var rope = _currentRope;
-        if (rope is null)
+        if (IsDestroyed || !IsActiveAndEnabled)
         {
-            yield break;
+            return;
         }
 
-        HoldCoinsOnPieces(rope);
-        MoveAllPointStart();
-        SetAllPoints();
-        var knot = rope.knotTwoSecondary?.Transform;
-        var knotPosition = knot?.Position ?? Vector3.Zero;
-        foreach (var piece in rope.deathRopeMesh)
+        _cutStage = 0;
+        CutStep();
+    }
+
+    private void NextCutStep(float delay) => Invoke(nameof(CutStep), _cutStep ??= CutStep, delay);
+
+    private void CutStep()
+    {
+        // Like a timed sequence, the cut stops with its controller.
+        if (!IsActiveAndEnabled)
         {
-            piece.ActivateRopeEffect();
+            return;
         }
 
-        yield return Wait.Seconds(HoldSeconds);
-
-        knot?.TweenPositionX(0f, KnotPullSeconds);
-        foreach (var piece in rope.deathRopeMesh)
+        var rope = _cutRope;
+        switch (_cutStage++)
         {
-            piece.DownTheObject();
+            case 0:
+                rope = _cutRope = _currentRope;
+                if (rope is null)
+                {
+                    return;
+                }
+
+                HoldCoinsOnPieces(rope);
+                MoveAllPointStart();
+                SetAllPoints();
+                _cutKnot = rope.knotTwoSecondary?.Transform;
+                _cutKnotPosition = _cutKnot?.Position ?? Vector3.Zero;
+                foreach (var piece in rope.deathRopeMesh)
+                {
+                    piece.ActivateRopeEffect();
+                }
+
+                NextCutStep(HoldSeconds);
+                break;
+            case 1:
+                _cutKnot?.TweenPositionX(0f, KnotPullSeconds);
+                foreach (var piece in rope!.deathRopeMesh)
+                {
+                    piece.DownTheObject();
+                }
+
+                NextCutStep(ReleaseSeconds);
+                break;
+            case 2:
+                _cutKnot?.TweenPosition(_cutKnotPosition, KnotBackSeconds);
+                MoveAllPointEnd(rope);
+                NextCutStep(RestoreSeconds);
+                break;
+            case 3:
+                rope!.ropeBody?.SetSolid(true);
+                NextCutStep(RestoredWait - RestoreSeconds);
+                break;
+            default:
+                foreach (var piece in rope!.deathRopeMesh)
+                {
+                    piece.Init();
+                }
+
+                _cutRope = null;
+                _cutKnot = null;
+                _step = 0;
+                _canCalculate = true;
+                break;
         }
-
-        yield return Wait.Seconds(ReleaseSeconds);
-
-        knot?.TweenPosition(knotPosition, KnotBackSeconds);
-        MoveAllPointEnd(rope);
-        yield return Wait.Seconds(RestoreSeconds);
-        rope.ropeBody?.SetSolid(true);
-        yield return Wait.Seconds(RestoredWait - RestoreSeconds);
-
-        foreach (var piece in rope.deathRopeMesh)
-        {
-            piece.Init();
-        }
-
-        _step = 0;
-        _canCalculate = true;
     }
 
     /// <summary>The pieces take the place of the net's stretches so that the coins stay where they lie until the release.</summary>

@@ -169,7 +169,7 @@ public sealed partial class RopeController : Component
         if (_step % (CoinsPerRopeStep * (_ropeIndex + 1)) == 0 || (_isLastRope && _step % LastRopeCoins == 0))
         {
             _canCalculate = false;
-            StartSequence(CutRope());
+            StartCut();
             lastTotalAmount = MathF.Max(_currentAmount, lastTotalAmount);
             World.Services.TryGet<ISaveFileStore>()?.SaveFloat(LastTotalAmountKey, lastTotalAmount);
             lastEarningPrice = (int)lastTotalAmount;
