@@ -33,13 +33,41 @@ public sealed partial class MergeProcessController
         var holder = coinHolder[k];
         var level = coin.index;
         addedItem.SetParent(holder.Transform, true);
-        addedItem.TweenLocalPosition(Vector3.Zero, CoinFlightSeconds).OnComplete(() => CoinArrived(holder, coin, level, k));
+        addedItem.TweenLocalPosition(Vector3.Zero, CoinFlightSeconds).OnComplete(Arrival(k, coin, level));
 
         _step++;
         if (k == 2)
         {
             StartSequence(Lock());
         }
+    }
+
+    // One cached arrival per holder: a holder takes its next coin only after the lock, long after this one landed.
+    private Action Arrival(int k, CoinWrapper coin, int level)
+    {
+        while (_arrivals.Count <= k)
+        {
+            var slot = _arrivals.Count;
+            _arrivals.Add(new Arriving(() => CoinArrived(slot)));
+        }
+
+        var arriving = _arrivals[k];
+        arriving.Coin = coin;
+        arriving.Level = level;
+        return arriving.OnArrived;
+    }
+
+    private void CoinArrived(int k)
+    {
+        var arriving = _arrivals[k];
+        var coin = arriving.Coin;
+        arriving.Coin = null;
+        if (coin is null || k >= coinHolder.Count)
+        {
+            return;
+        }
+
+        CoinArrived(coinHolder[k], coin, arriving.Level, k);
     }
 
     // The holder now shows the coin, so the coin itself goes back to the coin line's pool.
@@ -142,4 +170,15 @@ public sealed partial class MergeProcessController
 
         return null;
     }
+
+    private sealed class Arriving(Action onArrived)
+    {
+        public Action OnArrived { get; } = onArrived;
+
+        public CoinWrapper? Coin { get; set; }
+
+        public int Level { get; set; }
+    }
+
+    private readonly List<Arriving> _arrivals = [];
 }
