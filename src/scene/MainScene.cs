@@ -26,6 +26,7 @@ internal static class MainScene
         ShellSceneContent.Build(world, level => level.ropeController = nets);
         BoardBuilder.Build(world, knife.peakPoint);
         UpgradesSceneContent.Build(world, cameraObject.Transform);
+        CoinLineInterface.Build(world);
         world.CreateObject("RaySender").AddComponent(new CoinLine.MergeBoard.RaySender { mask = CoinLineLayers.TapMask });
     }
 

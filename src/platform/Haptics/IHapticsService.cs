@@ -4,7 +4,7 @@ namespace CoinLine.Platform.Haptics;
 public interface IHapticsService
 {
     /// <summary>Gives one pulse; <paramref name="regularVibrationFallback"/> lets a device without fine haptics vibrate instead.</summary>
-    void Pulse(HapticKind kind, bool regularVibrationFallback);
+    void Pulse(HapticType kind, bool regularVibrationFallback);
 
     /// <summary>Pulses given since the service was made.</summary>
     long PulseCount { get; }

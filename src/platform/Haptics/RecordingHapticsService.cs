@@ -26,7 +26,7 @@ public sealed class RecordingHapticsService : IHapticsService
 
     public IReadOnlyList<HapticPulse> RecentPulses => _pulses;
 
-    public void Pulse(HapticKind kind, bool regularVibrationFallback)
+    public void Pulse(HapticType kind, bool regularVibrationFallback)
     {
         if (_pulses.Count >= Capacity)
         {

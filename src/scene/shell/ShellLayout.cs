@@ -45,7 +45,7 @@ public static class ShellLayout
     public const float TapHintPulseSeconds = 0.6f;
 
     /// <summary>The start prompt, under the progress bar and above the board.</summary>
-    public static readonly Vector2 TutorialBandPosition = new(0f, 186f);
+    public static readonly Vector2 TutorialBandPosition = new(0f, 470f);
     public static readonly Vector2 TutorialBandSize = new(440f, 56f);
 
     public static readonly Vector2 SettingsCardSize = new(400f, 360f);

@@ -19,10 +19,8 @@ public sealed class FeedbackManager : Singleton<FeedbackManager>
     /// <summary>Shortest game time between two pulses.</summary>
     public float HapticDelay => _hapticDelay;
 
-    public void GenerateHaptic(HapticType type) => GenerateHaptic((HapticKind)(int)type);
-
-    /// <summary>The same, with the device's own pulse kind.</summary>
-    public void GenerateHaptic(HapticKind kind)
+    /// <summary>Plays a pulse of that kind unless haptics are switched off or the last pulse was too recent.</summary>
+    public void GenerateHaptic(HapticType kind)
     {
         if (!PersistManager.Instance.HapticsEnabled)
         {

@@ -25,11 +25,11 @@ public sealed class HapticPulseIndicator : Component
     /// <summary>Glow strength now, 0..1.</summary>
     public float Strength { get; private set; }
 
-    public static float StrengthOf(HapticKind kind) => kind switch
+    public static float StrengthOf(HapticType kind) => kind switch
     {
-        HapticKind.None => 0f,
-        HapticKind.Selection or HapticKind.LightImpact or HapticKind.SoftImpact => 0.45f,
-        HapticKind.HeavyImpact or HapticKind.RigidImpact or HapticKind.Failure => 1f,
+        HapticType.None => 0f,
+        HapticType.Selection or HapticType.LightImpact or HapticType.SoftImpact => 0.45f,
+        HapticType.HeavyImpact or HapticType.RigidImpact or HapticType.Failure => 1f,
         _ => 0.7f,
     };
 

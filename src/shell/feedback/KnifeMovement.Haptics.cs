@@ -1,3 +1,4 @@
+using CoinLine.Platform.Haptics;
 using CoinLine.Shell;
 
 namespace CoinLine.CoinLineArea;

@@ -102,7 +102,7 @@ public sealed class AreaSceneTests
         host.Tap(new Vector2(270f, 500f));
 
         Assert.Equal(2, haptics.PulseCount);
-        Assert.All(haptics.RecentPulses, p => Assert.Equal(HapticKind.MediumImpact, p.Kind));
+        Assert.All(haptics.RecentPulses, p => Assert.Equal(HapticType.MediumImpact, p.Kind));
     }
 
     [Fact]

@@ -14,13 +14,13 @@ public sealed class RecordingHapticsServiceTests
         for (var i = 0; i < 5; i++)
         {
             host.Step(6);
-            haptics.Pulse(i % 2 == 0 ? HapticKind.MediumImpact : HapticKind.Success, regularVibrationFallback: true);
+            haptics.Pulse(i % 2 == 0 ? HapticType.MediumImpact : HapticType.Success, regularVibrationFallback: true);
         }
 
         Assert.Equal(5, haptics.PulseCount);
         Assert.Equal(3, haptics.RecentPulses.Count);
         var last = haptics.LastPulse!.Value;
-        Assert.Equal(HapticKind.MediumImpact, last.Kind);
+        Assert.Equal(HapticType.MediumImpact, last.Kind);
         Assert.Equal(0.5, last.Time, 3);
         Assert.True(last.RegularVibration);
     }

@@ -17,7 +17,7 @@ public sealed class FeedbackManagerTests
         rig.Feedback.GenerateHaptic(HapticType.Success);
 
         Assert.Equal(expectedPulses, rig.Haptics.PulseCount);
-        Assert.Equal(HapticKind.MediumImpact, rig.Haptics.RecentPulses[0].Kind);
+        Assert.Equal(HapticType.MediumImpact, rig.Haptics.RecentPulses[0].Kind);
         Assert.True(rig.Haptics.RecentPulses[0].RegularVibration);
     }
 
@@ -30,7 +30,7 @@ public sealed class FeedbackManagerTests
         rig.Feedback.OnEnemyKill();
         rig.Host.Step(3);
         rig.Feedback.OnLevelFail();
-        Assert.Equal([HapticKind.LightImpact, HapticKind.Failure], rig.Haptics.RecentPulses.Select(p => p.Kind));
+        Assert.Equal([HapticType.LightImpact, HapticType.Failure], rig.Haptics.RecentPulses.Select(p => p.Kind));
 
         PersistManager.Instance.HapticsEnabled = false;
         rig.Host.Step(10);

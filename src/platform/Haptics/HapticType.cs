@@ -1,7 +1,7 @@
 namespace CoinLine.Platform.Haptics;
 
 /// <summary>The pulse kinds a haptics device knows, from a light selection tick to a heavy thud.</summary>
-public enum HapticKind
+public enum HapticType
 {
     Selection = 0,
     Success = 1,
