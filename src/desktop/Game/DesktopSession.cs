@@ -47,6 +47,6 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
             return;
         }
 
-        GameStartup.Start(world);
+        CoinLine.SceneContent.Boot.Start(world);
     }
 }

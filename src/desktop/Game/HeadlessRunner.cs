@@ -13,7 +13,7 @@ public static class HeadlessRunner
         session.Start(headless.World);
         if (session.Options.Autoplay)
         {
-            AutoplaySetup.Attach(headless.World, new ScriptedInputPointer(headless.Input), session.AutoplayOptions());
+            AutoplaySetup.Attach(headless.World, headless.Input, session.AutoplayOptions());
         }
         var limit = session.Options.Frames;
         var meter = new AllocationMeter();
