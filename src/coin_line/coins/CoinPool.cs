@@ -12,6 +12,9 @@ public sealed class CoinPool
 
     public int IdleCount => _idle.Count;
 
+    /// <summary>Coins built so far (idle, in play or gone); play that only reuses coins leaves it unchanged.</summary>
+    public int BuiltCount { get; private set; }
+
     /// <summary>An idle coin (a new copy of <paramref name="template"/> when none is idle), active, under <paramref name="parent"/> at its origin.</summary>
     public CoinWrapper Pop(World world, Template template, Transform parent)
     {
@@ -31,8 +34,38 @@ public sealed class CoinPool
         }
 
         var copy = world.Instantiate(template, parent);
+        BuiltCount++;
         copy.Transform.LocalPosition = default;
         return copy.GetComponent<CoinWrapper>() ?? throw new InvalidOperationException($"Template {template} has no {nameof(CoinWrapper)}.");
+    }
+
+    /// <summary>
+    /// Builds idle coins until <paramref name="count"/> are idle, for a scene being built, so that later play
+    /// only pops them. Loading work: it allocates. Their bodies and shapes are built the first time each is in
+    /// play, in the order a new coin's would be, so that the simulation stays the same whatever the pool holds.
+    /// </summary>
+    public void Warm(World world, Template template, int count)
+    {
+        // Coins of a scene that was unloaded went with it.
+        _idle.RemoveAll(static coin => coin.IsDestroyed);
+        var missing = count - _idle.Count;
+        if (missing <= 0)
+        {
+            return;
+        }
+
+        // Built active, so that every coin's creation calls run now rather than on its first pop.
+        var holder = world.CreateObject("CoinPoolWarmUp");
+        for (var i = 0; i < missing; i++)
+        {
+            var coin = world.Instantiate(template, holder.Transform).GetComponent<CoinWrapper>()
+                ?? throw new InvalidOperationException($"Template {template} has no {nameof(CoinWrapper)}.");
+            BuiltCount++;
+            coin.RehearseForPool();
+            Push(coin);
+        }
+
+        world.DestroyImmediate(holder);
     }
 
     /// <summary>Takes a coin back: reset to a fresh copy's state and hidden until popped again.</summary>

@@ -14,9 +14,8 @@ public sealed partial class CoinWrapper
     internal void FollowCollectorPath(CoinDownTaker taker)
     {
         _taker = taker;
-        _toMouth ??= ToMouth;
         Transform.TweenLocalRotation(taker.coinMoveRotationVector, CoinDownTaker.LegSeconds);
-        Transform.TweenPosition(taker.FirstWaypoint(Transform.Position), CoinDownTaker.LegSeconds).OnComplete(_toMouth);
+        Transform.TweenPosition(taker.FirstWaypoint(Transform.Position), CoinDownTaker.LegSeconds).OnComplete(_toMouth!);
     }
 
     private void ToMouth()
@@ -26,9 +25,8 @@ public sealed partial class CoinWrapper
             return;
         }
 
-        _downTube ??= DownTube;
         Transform.TweenLocalRotation(_taker.coinSecondRotationVector, CoinDownTaker.LegSeconds);
-        Transform.TweenPosition(_taker.SecondWaypoint(Transform.Position), CoinDownTaker.LegSeconds).OnComplete(_downTube);
+        Transform.TweenPosition(_taker.SecondWaypoint(Transform.Position), CoinDownTaker.LegSeconds).OnComplete(_downTube!);
         _taker.OnCoinAtFirstWaypoint();
     }
 
@@ -39,9 +37,8 @@ public sealed partial class CoinWrapper
             return;
         }
 
-        _swallow ??= Swallow;
         var end = Transform.Position - new Vector3(0f, CoinDownTaker.DropDistance, 0f);
-        Transform.TweenPosition(end, CoinDownTaker.DropSeconds).OnComplete(_swallow);
+        Transform.TweenPosition(end, CoinDownTaker.DropSeconds).OnComplete(_swallow!);
         OpenFakeGroup();
     }
 

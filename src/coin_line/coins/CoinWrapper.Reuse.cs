@@ -10,6 +10,9 @@ public sealed partial class CoinWrapper
 {
     private static readonly string[] PassTexts = BuildPassTexts(256);
 
+    // A normal coin sparks twice: once per cut part.
+    private const int RehearsedSparks = 2;
+
     /// <summary>The solid disc the coin falls and rests with; off while it stands in its pipe.</summary>
     public CircleCollider? bodyCollider;
 
@@ -61,6 +64,25 @@ public sealed partial class CoinWrapper
         _pipeWrapper = null;
         coinColumn = null;
         index = 0;
+    }
+
+    /// <summary>
+    /// Loading work for a coin about to go idle: the tweens and delayed calls a coin's fall, sparks and trip to
+    /// the collector use are started once and dropped at once, so that the engine's pools of them are as large
+    /// as a full coin line needs before play begins.
+    /// </summary>
+    internal void RehearseForPool()
+    {
+        var t = Transform;
+        t.TweenScale(t.LocalScale, CoinDownTaker.LegSeconds);
+        t.TweenPositionZ(t.Position.Z, CoinDownTaker.LegSeconds);
+        t.TweenLocalRotation(Vector3.Zero, CoinDownTaker.LegSeconds);
+        t.TweenPosition(t.Position, CoinDownTaker.LegSeconds);
+        t.TweenLocalPositionZ(t.LocalPosition.Z, CoinDownTaker.LegSeconds);
+        for (var i = 0; i < RehearsedSparks; i++)
+        {
+            Invoke(nameof(GoBackItem), _goBackItem!, SparkLifetime);
+        }
     }
 
     private static string PassesText(int passes) =>

@@ -209,6 +209,11 @@ public sealed partial class CoinWrapper : Component
 
     protected override void Awake()
     {
+        // Made with the coin, so that a pooled coin's first cut, spark or trip to the collector builds nothing.
+        _goBackItem = GoBackItem;
+        _toMouth = ToMouth;
+        _downTube = DownTube;
+        _swallow = Swallow;
         _restLayer = SceneObject.Layer;
         _restScale = Transform.LocalScale;
         SceneObject.GetComponentsInChildren(_parts, includeInactive: true);
@@ -248,7 +253,7 @@ public sealed partial class CoinWrapper : Component
         spark.Transform.Position = Transform.Position;
         _cloneParticle = spark;
         _sparks.Enqueue(spark);
-        Invoke(nameof(GoBackItem), _goBackItem ??= GoBackItem, SparkLifetime);
+        Invoke(nameof(GoBackItem), _goBackItem!, SparkLifetime);
     }
 
     // Sparks all live the same time, so the oldest one out is the one whose time is up.

@@ -13,6 +13,9 @@ public sealed class PipeRigControl : Component
     public List<Transform> rigList = [];
     public float scaleFactor = 1.25f;
 
+    /// <summary>Pulses made with the tube: as many as can run at once, so that a net's haul going down builds none.</summary>
+    public int reservedPulses;
+
     private bool _isEffectProcess;
     private Action? _endGuard;
 
@@ -38,6 +41,15 @@ public sealed class PipeRigControl : Component
         else
         {
             pulse.Begin();
+        }
+    }
+
+    protected override void Awake()
+    {
+        _endGuard = EndGuard;
+        for (var i = _idlePulses.Count; i < reservedPulses; i++)
+        {
+            _idlePulses.Push(new Pulse(this));
         }
     }
 
@@ -70,7 +82,7 @@ public sealed class PipeRigControl : Component
             }
 
             _owner._isEffectProcess = true;
-            _owner.Invoke(nameof(EndGuard), _owner._endGuard ??= _owner.EndGuard, GuardSeconds);
+            _owner.Invoke(nameof(EndGuard), _owner._endGuard!, GuardSeconds);
             Step();
         }
 

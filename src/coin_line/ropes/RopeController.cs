@@ -43,6 +43,10 @@ public sealed partial class RopeController : Component
 
     public int RopeIndex => _ropeIndex;
 
+    /// <summary>How many counted coins net <paramref name="ropeIndex"/> holds when it is cut.</summary>
+    public static int CoinsBeforeCut(int ropeIndex) =>
+        ropeIndex >= LastRopeIndex ? LastRopeCoins : CoinsPerRopeStep * (ropeIndex + 1);
+
     public int Step => _step;
 
     public bool CanCalculate => _canCalculate;

@@ -13,13 +13,15 @@ public sealed class RecordingAudioService : IAudioService
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LoopState> _loops = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _loopVolumes = new(StringComparer.Ordinal);
-    private readonly List<AudioPlay> _plays = [];
+    private readonly List<AudioPlay> _plays;
 
     public RecordingAudioService(GameTime time, int capacity = 4096)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 2);
         _time = time;
         Capacity = capacity;
+        // Sized once: a record that fills up over a long run never regrows.
+        _plays = new List<AudioPlay>(capacity);
     }
 
     public bool IsAvailable => true;

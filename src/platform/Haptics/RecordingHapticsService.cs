@@ -9,13 +9,15 @@ namespace CoinLine.Platform.Haptics;
 public sealed class RecordingHapticsService : IHapticsService
 {
     private readonly GameTime _time;
-    private readonly List<HapticPulse> _pulses = [];
+    private readonly List<HapticPulse> _pulses;
 
     public RecordingHapticsService(GameTime time, int capacity = 1024)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 2);
         _time = time;
         Capacity = capacity;
+        // Sized once: a record that fills up over a long run never regrows.
+        _pulses = new List<HapticPulse>(capacity);
     }
 
     public int Capacity { get; }

@@ -9,14 +9,19 @@ public static class ParticleBurst
     /// <summary>
     /// Adds a spark burst to <paramref name="obj"/>: <paramref name="count"/> small bright particles flung
     /// outward, falling a little and fading out within half a second. Re-enabling the object (taking it
-    /// from a pool) plays it again.
+    /// from a pool) plays it again. On an inactive object it first plays when the object is enabled: a pool
+    /// can hold copies made ahead of time that have never played (nor drawn their random seed).
     /// </summary>
     public static ParticleSystem AddSparks(SceneObject obj, Color color, int count = 12)
     {
         var sparks = obj.AddComponent<ParticleSystem>();
         ConfigureSparks(sparks, color, count);
         sparks.Clear();
-        sparks.Play();
+        if (obj.ActiveInHierarchy)
+        {
+            sparks.Play();
+        }
+
         return sparks;
     }
 

@@ -1,5 +1,6 @@
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
+using CoinLine.MergeBoard.ConditionalItems;
 using CoinLine.Platform.Scene;
 using CoinLine.Shop;
 
@@ -9,6 +10,52 @@ namespace CoinLine.SceneContent;
 public static class CoinLineContent
 {
     private const int UpFrontSparks = 0;
+
+    /// <summary>Hit sparks made at load: a sweep of the knife over the largest board hits both parts of every front coin, and a spark lives a second.</summary>
+    public static int MostSparksAlive
+    {
+        get
+        {
+            var side = BoardLayout.StartSide + ConditionExpandPlatform.MaximumExpansions;
+            return side * side * 2;
+        }
+    }
+
+    /// <summary>The largest haul any net holds at its cut.</summary>
+    public static int LargestNetHaul
+    {
+        get
+        {
+            var most = 0;
+            for (var expansions = 0; expansions <= ConditionExpandPlatform.MaximumExpansions; expansions++)
+            {
+                most = Math.Max(most, RopeController.CoinsBeforeCut(expansions));
+            }
+
+            return most;
+        }
+    }
+
+    /// <summary>
+    /// The most coins alive at once on any board: two queued in every pipe, the net's haul at its cut, and two
+    /// sweeps' worth of cut coins (one per pipe each) falling, lying on the restored net or carried off by the
+    /// collector while a cut runs. The coin pool holds this many from the start, so play never builds a coin.
+    /// </summary>
+    public static int MostCoinsAlive
+    {
+        get
+        {
+            var most = 0;
+            for (var expansions = 0; expansions <= ConditionExpandPlatform.MaximumExpansions; expansions++)
+            {
+                var side = BoardLayout.StartSide + expansions;
+                var pipes = side * side;
+                most = Math.Max(most, pipes * 2 + RopeController.CoinsBeforeCut(expansions) + pipes * 2);
+            }
+
+            return most;
+        }
+    }
 
     /// <summary>Builds the nets and the collector into the active scene and sets the physics layers.</summary>
     public static (RopeController Nets, CoinDownTaker Collector) Build(World world)
@@ -27,7 +74,26 @@ public static class CoinLineContent
             pools.Add(new PoolItem { name = CoinWrapper.HitPool, prefab = CoinTemplates.HitSpark, amount = UpFrontSparks });
         }
 
+        CoinPool.Of(world).Warm(world, CoinTemplates.Coin, MostCoinsAlive);
+        WarmSparks(world, MostSparksAlive);
         return (nets, collector);
+    }
+
+    // Made under an inactive holder they stay unplayed and unseeded until first used, so that a spark taken
+    // from the pool for the first time draws on the world's random source just where a new one would.
+    private static void WarmSparks(World world, int count)
+    {
+        var pools = PoolManager.Instance;
+        var holder = world.CreateObject("SparkWarmUp");
+        holder.SetActive(false);
+        for (var i = 0; i < count; i++)
+        {
+            var spark = CoinTemplates.BuildSpark(world, holder.Transform);
+            spark.SetActive(false);
+            pools.Push(CoinWrapper.HitPool, spark);
+        }
+
+        world.DestroyImmediate(holder);
     }
 
     /// <summary>Adds the coin feed to the board object, with the pipe template.</summary>

@@ -15,15 +15,16 @@ public static class CoinTemplates
 {
     private static readonly Quaternion FaceTheCamera = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
-    public static readonly Template HitSpark = new("HitSpark", BuildSpark);
+    public static readonly Template HitSpark = new("HitSpark", static world => BuildSpark(world, null));
 
     public static readonly Template Coin = new("Coin", BuildCoin);
 
     public static readonly Template Pipe = new("Pipe", BuildPipe);
 
-    private static SceneObject BuildSpark(World world)
+    /// <summary>A hit spark made under <paramref name="parent"/>: under an inactive one it has not played nor drawn its random seed yet.</summary>
+    public static SceneObject BuildSpark(World world, Transform? parent)
     {
-        var spark = world.CreateObject("HitSpark");
+        var spark = world.CreateObject("HitSpark", parent);
         ParticleBurst.AddSparks(spark, Color.FromHex("#FFE48A"), 10);
         return spark;
     }

@@ -32,7 +32,7 @@ internal static class CollectorBuilder
         mouth.Transform.Position = CoinLineLayout.TubeMouth;
 
         var tube = world.CreateObject("Tube", root.Transform);
-        var rig = tube.AddComponent(new PipeRigControl { scaleFactor = CoinLineLayout.CollectorPulseScale });
+        var rig = tube.AddComponent(new PipeRigControl { scaleFactor = CoinLineLayout.CollectorPulseScale, reservedPulses = CoinLineContent.LargestNetHaul });
         for (var i = 0; i < CoinLineLayout.CollectorTubeSegments; i++)
         {
             var segment = world.CreateObject($"Segment {i}", tube.Transform);
