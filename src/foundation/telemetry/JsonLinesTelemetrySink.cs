@@ -63,7 +63,8 @@ public sealed class JsonLinesTelemetrySink : TelemetrySink, IDisposable
     public static void Format(TelemetryRecord e, Utf8JsonWriter json)
     {
         ArgumentNullException.ThrowIfNull(json);
-        Span<char> text = stackalloc char[TelemetryValue.MaxFormattedLength];
+        // Room for a round-trip time with its offset as well as any number's text.
+        Span<char> text = stackalloc char[64];
         json.WriteStartObject();
         e.Time.TryFormat(text, out var written, "o", CultureInfo.InvariantCulture);
         json.WriteString("t", text[..written]);
@@ -104,18 +105,6 @@ public sealed class JsonLinesTelemetrySink : TelemetrySink, IDisposable
         json.WriteEndArray();
         json.WriteEndObject();
         json.Flush();
-    }
-
-    /// <summary>The JSON line of one event, without its line break.</summary>
-    public static string Format(TelemetryRecord e)
-    {
-        var buffer = new ArrayBufferWriter<byte>(256);
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            Format(e, json);
-        }
-
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     /// <summary>Stops taking events, writes every queued one and closes the file.</summary>

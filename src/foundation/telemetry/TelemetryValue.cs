@@ -10,9 +10,6 @@ namespace CoinLine.Foundation.Telemetry;
 /// </summary>
 public readonly struct TelemetryValue
 {
-    /// <summary>Room for the longest invariant text of an int or a float.</summary>
-    public const int MaxFormattedLength = 32;
-
     private readonly string? _text;
     private readonly float _float;
     private readonly int _int;

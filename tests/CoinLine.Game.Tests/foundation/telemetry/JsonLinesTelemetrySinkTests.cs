@@ -138,6 +138,29 @@ public sealed class JsonLinesTelemetrySinkTests : IDisposable
         ], File.ReadAllLines(path));
     }
 
+    private sealed class KindClock(DateTimeKind kind) : IClock
+    {
+        public DateTime Now { get; } = new DateTime(2026, 7, 8, 9, 10, 11, kind).AddTicks(42);
+    }
+
+    [Theory]
+    [InlineData(DateTimeKind.Utc)]
+    [InlineData(DateTimeKind.Local)]
+    [InlineData(DateTimeKind.Unspecified)]
+    public void TheTimeIsTheRoundTripTextOfTheClock(DateTimeKind kind)
+    {
+        var clock = new KindClock(kind);
+        var stream = new StalledStream();
+        stream.Gate.Set();
+        using (var sink = new JsonLinesTelemetrySink(stream, clock))
+        {
+            sink.TrackEvent("expand_2");
+        }
+
+        using var line = JsonDocument.Parse(Assert.Single(stream.Lines));
+        Assert.Equal(clock.Now.ToString("o", System.Globalization.CultureInfo.InvariantCulture), line.RootElement.GetProperty("t").GetString());
+    }
+
     [Fact]
     public void WhenTheRingIsFullNewEventsAreDroppedAndTheGameDoesNotWait()
     {
