@@ -12,7 +12,12 @@ public sealed class CoinColumnController : Component
 
     public bool isFirstColumn;
 
-    protected override void Start() => Invoke(SetFirstColumn, SetDelay);
+    private Action? _setFirstColumn;
+
+    // The call is made with the pipe, so that a pipe's first frame schedules it without building anything.
+    protected override void Awake() => _setFirstColumn = SetFirstColumn;
+
+    protected override void Start() => Invoke(nameof(SetFirstColumn), _setFirstColumn!, SetDelay);
 
     private void SetFirstColumn() => isFirstColumn = Transform.Position.X > FirstColumnMinX;
 }

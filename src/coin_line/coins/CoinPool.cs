@@ -65,6 +65,7 @@ public sealed class CoinPool
             Push(coin);
         }
 
+        world.Physics.Prepare(_root!);
         world.DestroyImmediate(holder);
     }
 

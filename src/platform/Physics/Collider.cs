@@ -72,6 +72,14 @@ public abstract class Collider : Component
 
     internal Rigidbody? Attached { get; set; }
 
+    /// <summary>A static body made ahead of time, outside the world, taken when the collider first needs its own.</summary>
+    internal Body? PreparedBody { get; set; }
+
+    /// <summary>A fixture made ahead of time with its shape at <see cref="PreparedScale"/>, taken on the first build.</summary>
+    internal Fixture? PreparedFixture { get; set; }
+
+    internal Vector2 PreparedScale { get; set; }
+
     internal bool NeedsAttach { get; set; }
 
     /// <summary>Bumped by every property that changes the 2D shape.</summary>
@@ -99,6 +107,9 @@ public abstract class Collider : Component
 
     /// <summary>Fits a shape this collider built to a new scale, offset or angle in place; false when it must be rebuilt.</summary>
     internal virtual bool TryReshape(nkast.Aether.Physics2D.Collision.Shapes.Shape shape, Vector2 scale, Vector2 offset, float angle) => false;
+
+    /// <summary>Like <see cref="TryReshape"/>, only where the refitted shape is exactly what a new build would give.</summary>
+    internal virtual bool TryReshapeExact(nkast.Aether.Physics2D.Collision.Shapes.Shape shape, Vector2 scale, Vector2 offset, float angle) => false;
 
     /// <summary>The volume's centre in the collider's unscaled local frame.</summary>
     internal abstract Vector3 LocalCentre(Vector3 scale);

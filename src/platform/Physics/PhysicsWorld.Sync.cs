@@ -140,7 +140,8 @@ public sealed partial class PhysicsWorld
         var body = rb.Body;
         if (body is null)
         {
-            body = _aether.CreateBody(ToAether(position), angle, rb.IsKinematic ? BodyType.Kinematic : BodyType.Dynamic);
+            body = CreateBody(rb.PreparedBody, position, angle, rb.IsKinematic ? BodyType.Kinematic : BodyType.Dynamic);
+            rb.PreparedBody = null;
             body.Tag = rb;
             rb.Body = body;
             rb.PropertiesDirty = true;
@@ -287,7 +288,8 @@ public sealed partial class PhysicsWorld
             var ownAngle = AngleOf(t);
             if (c.OwnBody is null)
             {
-                c.OwnBody = _aether.CreateBody(ToAether(position), ownAngle, BodyType.Static);
+                c.OwnBody = CreateBody(c.PreparedBody, position, ownAngle, BodyType.Static);
+                c.PreparedBody = null;
                 c.OwnBody.Tag = c;
             }
             else if (!c.OwnBody.Enabled)
@@ -337,7 +339,7 @@ public sealed partial class PhysicsWorld
         else if (rebuilt || reshaped)
         {
             RemoveFixture(c);
-            fixture = host.CreateFixture(c.BuildShape(scale, offset, angle));
+            fixture = CreateFixture(c, host, scale, offset, angle);
             fixture.Tag = c;
             fixture.IsSensor = c.IsTrigger;
             fixture.Friction = c.Friction;

@@ -137,6 +137,9 @@ public sealed class Rigidbody : Component
 
     internal Body? Body { get; set; }
 
+    /// <summary>A body made ahead of time, outside the world, taken when this one first joins it.</summary>
+    internal Body? PreparedBody { get; set; }
+
     internal int Index { get; set; } = -1;
 
     internal bool PropertiesDirty { get; set; } = true;

@@ -40,6 +40,22 @@ public sealed class RecordingAudioServiceTests
     }
 
     [Fact]
+    public void Hours_of_plays_stay_within_the_capacity_and_allocate_nothing()
+    {
+        var audio = new RecordingAudioService(new GameTime(), capacity: 64);
+        audio.Register(Clip("tick"));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100_000; i++)
+        {
+            audio.Play("tick", 1f, 1f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100_000, audio.PlayCount);
+        Assert.InRange(audio.Plays.Count, 1, audio.Capacity);
+    }
+
+    [Fact]
     public void Loop_pauses_where_it_is_and_stops_only_when_asked()
     {
         var audio = new RecordingAudioService(new GameTime());

@@ -24,4 +24,19 @@ public sealed class RecordingHapticsServiceTests
         Assert.Equal(0.5, last.Time, 3);
         Assert.True(last.RegularVibration);
     }
+
+    [Fact]
+    public void Hours_of_pulses_stay_within_the_capacity_and_allocate_nothing()
+    {
+        var haptics = new RecordingHapticsService(new CoinLine.Platform.Core.GameTime(), capacity: 64);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100_000; i++)
+        {
+            haptics.Pulse(HapticType.LightImpact, regularVibrationFallback: false);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100_000, haptics.PulseCount);
+        Assert.InRange(haptics.RecentPulses.Count, 1, haptics.Capacity);
+    }
 }
