@@ -43,6 +43,13 @@ public sealed class CoinColumnController : Component
         isFirstColumn = false;
     }
 
+    // Made while the pipe is built, so that a pooled pipe's first use makes no delegate.
+    protected override void Awake()
+    {
+        _setFirstColumn = SetFirstColumn;
+        _place = Place;
+    }
+
     protected override void OnEnable()
     {
         if (_placeWhenShown)

@@ -184,5 +184,12 @@ public sealed class PipeWrapperMovement : Component
         _last = null;
     }
 
+    // Made while the pipe is built, so that a pooled pipe's first cut makes no delegate.
+    protected override void Awake()
+    {
+        _getBack = GetBack;
+        _instantiateNextItem = InstantiateNextItem;
+    }
+
     protected override void Start() => Transform.LocalPosition = PipeLocalPosition;
 }

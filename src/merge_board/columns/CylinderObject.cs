@@ -144,7 +144,11 @@ public sealed class CylinderObject : Component
         SceneObject.SetActive(false);
     }
 
-    protected override void Awake() => particleObject?.SetActive(false);
+    protected override void Awake()
+    {
+        particleObject?.SetActive(false);
+        _onAdvertWatched = OnAdvertWatched;
+    }
 
     private void OnAdvertWatched(bool watched)
     {

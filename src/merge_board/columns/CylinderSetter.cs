@@ -92,6 +92,9 @@ public sealed class CylinderSetter : Singleton<CylinderSetter>
     public void WarmUp()
     {
         var side = Math.Max(0, poolSide);
+        var built = _pool.Count;
+        _cloneList.Capacity = Math.Max(_cloneList.Capacity, side * side);
+        _pool.Capacity = Math.Max(_pool.Capacity, side * side);
         while (_pool.Count < side * side)
         {
             if (BuildColumn() is null)
@@ -106,6 +109,33 @@ public sealed class CylinderSetter : Singleton<CylinderSetter>
             {
                 PriceTexts.Of(World, CalculatePrice(new Vector2(x, y)));
             }
+        }
+
+        // Every lock, glow and tap target of the new columns shown and hidden again before any physics step or
+        // drawing: the scene's lists make room for a whole board of them once, and no body or shape is built.
+        for (var i = built; i < _pool.Count; i++)
+        {
+            ShowEverything(_pool[i], true);
+        }
+
+        for (var i = built; i < _pool.Count; i++)
+        {
+            ShowEverything(_pool[i], false);
+        }
+    }
+
+    private static void ShowEverything(CylinderObject column, bool on)
+    {
+        column.SceneObject.SetActive(on);
+        column.particleObject?.SetActive(on);
+        foreach (var lockItem in column.cylinderUI)
+        {
+            lockItem.SetActive(on);
+        }
+
+        if (column.collider is not null)
+        {
+            column.collider.Enabled = on;
         }
     }
 
@@ -147,6 +177,11 @@ public sealed class CylinderSetter : Singleton<CylinderSetter>
 
     protected override void Start()
     {
+        // All sizes shown once before the first drawing, so that showing a larger one later makes the lists no room.
+        ShowAll(trailItem);
+        ShowAll(cloneTrailItem);
+        HideAll(cloneTrailItem);
+        ShowAt(cloneTrailItem, _step);
         HideAll(trailItem);
         ShowAt(trailItem, _step);
         WarmUp();
@@ -211,6 +246,14 @@ public sealed class CylinderSetter : Singleton<CylinderSetter>
         }
 
         return column;
+    }
+
+    private static void ShowAll(List<SceneObject> items)
+    {
+        foreach (var item in items)
+        {
+            item.SetActive(true);
+        }
     }
 
     private static void HideAll(List<SceneObject> items)

@@ -25,6 +25,11 @@ public sealed partial class SlotGridGenerator
         {
             var side = Math.Max(step, columns.poolSide);
             _pointsArray = new Vector3[side, side];
+            AllPutPointsList.Capacity = Math.Max(AllPutPointsList.Capacity, side * side);
+            while (_points.Count < side * side)
+            {
+                _points.Add(new PutPoint(default, PointType.Default, false, true, default));
+            }
         }
 
         AllPutPointsList.Clear();
