@@ -1,21 +1,25 @@
+using System.Runtime.InteropServices;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Platform.Core;
 
 namespace CoinLine.Simulation;
 
-/// <summary>A telemetry sink that counts events by name and keeps none, so a run of many hours stays small.</summary>
+/// <summary>
+/// A telemetry sink that counts events by name and keeps none, so a run of many hours stays small; counting
+/// an event it has seen before allocates nothing.
+/// </summary>
 public sealed class CountingTelemetrySink(IClock clock) : TelemetrySink(clock)
 {
-    private readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _counts = new(64, StringComparer.Ordinal);
 
     /// <summary>Events recorded so far, by name.</summary>
     public IReadOnlyDictionary<string, int> Counts => _counts;
 
     public int Total { get; private set; }
 
-    protected override void Record(TelemetryEvent telemetryEvent)
+    protected override void Record(TelemetryRecord record)
     {
         Total++;
-        _counts[telemetryEvent.Event] = _counts.GetValueOrDefault(telemetryEvent.Event) + 1;
+        CollectionsMarshal.GetValueRefOrAddDefault(_counts, record.Event, out _)++;
     }
 }

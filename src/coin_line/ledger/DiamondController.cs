@@ -1,4 +1,3 @@
-using System.Globalization;
 using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Utilities;
@@ -154,13 +153,12 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     public void TriggerPlayTransaction()
     {
         CalculateTransaction();
-        var culture = CultureInfo.InvariantCulture;
         AnalyticsManager.Instance.SendEvent(PlayTransactionKey,
         [
-            new(MinuteKey, GameManager.Instance.GetPlayTime().ToString(culture)),
-            new(CurrentMoneyKey, _diamondAmount.ToString(culture)),
-            new(TotalEarnKey, _totalEarn.ToString(culture)),
-            new(TotalSpendKey, _totalSpend.ToString(culture)),
+            new(MinuteKey, GameManager.Instance.GetPlayTime()),
+            new(CurrentMoneyKey, _diamondAmount),
+            new(TotalEarnKey, _totalEarn),
+            new(TotalSpendKey, _totalSpend),
         ]);
     }
 

@@ -64,7 +64,6 @@ public sealed partial class AdsManager
 
     private void LogSocial(int value, string parameterName)
     {
-        KeyValuePair<string, string>[] parameters = [new(parameterName, AnalyticsEvents.Text(value))];
-        TelemetryServices.Social(World).LogAppEvent(ContentViewEventKey, value, parameters);
+        TelemetryServices.Social(World).LogAppEvent(ContentViewEventKey, value, [new(parameterName, value)]);
     }
 }

@@ -25,13 +25,13 @@ public sealed class MonetizationManager : Singleton<MonetizationManager>
     public void ThrowRelatedEvent(MonetizationType monetizationType)
     {
         Signals.Claimed?.Invoke(monetizationType);
-        var count = CountClaim(World, monetizationType.ToString());
+        var count = CountClaim(World, AnalyticsEvents.TypeName(monetizationType));
         ClaimedEventTrigger(monetizationType, count);
     }
 
     /// <summary>Sends "offer_claimed_event" for the type with its claim count through both gateways.</summary>
     public void ClaimedEventTrigger(MonetizationType monetizationType, int count) =>
-        AnalyticsEvents.OfferClaimed(monetizationType.ToString(), count);
+        AnalyticsEvents.OfferClaimed(AnalyticsEvents.TypeName(monetizationType), count);
 
     /// <summary>Adds one to the persistent claim counter <paramref name="counterKey"/> (a type or placement name), flushes, and returns the new count.</summary>
     public static int CountClaim(World world, string counterKey)

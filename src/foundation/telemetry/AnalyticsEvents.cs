@@ -4,7 +4,8 @@ namespace CoinLine.Foundation.Telemetry;
 
 /// <summary>
 /// Every analytics event the game sends, with its parameters in sending order. Most events end with the three
-/// upgrade counters ("AddCoinCount", "AddSlotCount", "MergeCount"). Floats use the invariant culture.
+/// upgrade counters ("AddCoinCount", "AddSlotCount", "MergeCount"). Numbers are sent unformatted and become
+/// invariant-culture text in the sink, so an event allocates nothing on the caller's thread.
 /// </summary>
 public static class AnalyticsEvents
 {
@@ -28,21 +29,31 @@ public static class AnalyticsEvents
     /// <summary>Purchase kind of an upgrade granted by a rewarded advert.</summary>
     public const string RewardedPurchase = "rw";
 
+    private const string AddCoinCountKey = "AddCoinCount";
+    private const string AddSlotCountKey = "AddSlotCount";
+    private const string MergeCountKey = "MergeCount";
+
+    private static readonly string[] UpgradeKeys = Names<IncrementalType>(type => FormatUpgradeKey(type));
+    private static readonly string[] MonetizationNames = Names<MonetizationType>(type => type.ToString());
+
     /// <summary>The analytics key and placement name of an upgrade: "Speed_incremental_button".</summary>
     public static string UpgradeKey(IncrementalType type) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", type, IncrementalButtonKey);
+        (uint)type < (uint)UpgradeKeys.Length ? UpgradeKeys[(int)type] : FormatUpgradeKey(type);
+
+    /// <summary>The type's name, as its claim counter and its events carry it: "DoubleIncome".</summary>
+    public static string TypeName(MonetizationType type) =>
+        (uint)type < (uint)MonetizationNames.Length ? MonetizationNames[(int)type] : type.ToString();
 
     /// <summary>A claim of an offer or rewarded pick-up, <paramref name="claimName"/> being the type or placement name.</summary>
     public static void OfferClaimed(string claimName, int claimCount)
     {
-        var count = Text(claimCount);
-        AnalyticsManager.Instance.SendEvent(OfferClaimedEventKey, WithCounters([new(claimName, count)]));
+        SendWithCounters(OfferClaimedEventKey, new(claimName, claimCount));
         AppAnalyticsController.Instance.CreateAppAnalyticsEvent(OfferClaimedEventKey, claimName, claimCount);
     }
 
-    public static void OfferShown(MonetizationType type) => Named(OfferShownEventKey, OfferShownEventKey, type.ToString());
+    public static void OfferShown(MonetizationType type) => Named(OfferShownEventKey, OfferShownEventKey, TypeName(type));
 
-    public static void OfferDeclined(MonetizationType type) => Named(OfferDeclinedEventKey, OfferDeclinedEventKey, type.ToString());
+    public static void OfferDeclined(MonetizationType type) => Named(OfferDeclinedEventKey, OfferDeclinedEventKey, TypeName(type));
 
     public static void RwTapped(string placement) => Named(RwTappedKey, RwTappedKey, placement);
 
@@ -60,13 +71,13 @@ public static class AnalyticsEvents
 
     /// <summary>The periodic economy report; product analytics only, without counters.</summary>
     public static void PlayTransaction(float playMinutes, float balance, int totalEarn, int totalSpend) =>
-        AnalyticsManager.Instance.SendEvent(PlayTransactionKey, new KeyValuePair<string, string>[]
-        {
-            new("Minute", Text(playMinutes)),
-            new("Current Money", Text(balance)),
-            new("TotalEarn", Text(totalEarn)),
-            new("TotalSpend", Text(totalSpend)),
-        });
+        AnalyticsManager.Instance.SendEvent(PlayTransactionKey,
+        [
+            new("Minute", playMinutes),
+            new("Current Money", balance),
+            new("TotalEarn", totalEarn),
+            new("TotalSpend", totalSpend),
+        ]);
 
     public static void JourneyCompleted(float balance, float playMinutes) => Journey(JourneyCompletedKey, balance, playMinutes);
 
@@ -74,27 +85,17 @@ public static class AnalyticsEvents
 
     public static void MaximumCoinLevel(int level)
     {
-        AnalyticsManager.Instance.SendEvent(MaximumCoinLevelKey, WithCounters([new(MaximumCoinLevelKey, Text(level))]));
+        SendWithCounters(MaximumCoinLevelKey, new(MaximumCoinLevelKey, level));
         AppAnalyticsController.Instance.CreateAppAnalyticsEvent(MaximumCoinLevelKey, MaximumCoinLevelKey, level);
     }
 
     /// <summary>A rewarded coin-button upgrade; product analytics only, without counters.</summary>
     public static void CoinButtonUpgradeDetail(string coinButtonType, int upgradeIndex) =>
-        AnalyticsManager.Instance.SendEvent(CoinButtonUpgradeDetailKey, new KeyValuePair<string, string>[]
-        {
+        AnalyticsManager.Instance.SendEvent(CoinButtonUpgradeDetailKey,
+        [
             new("Coin Button Type", coinButtonType),
-            new("Upgrade Index", Text(upgradeIndex)),
-        });
-
-    /// <summary>The event's own parameters followed by the three upgrade counters as they are now.</summary>
-    public static List<KeyValuePair<string, string>> WithCounters(List<KeyValuePair<string, string>> parameters)
-    {
-        var game = GameManager.Instance;
-        parameters.Add(new("AddCoinCount", Text(game.addCoinActionCount)));
-        parameters.Add(new("AddSlotCount", Text(game.addSlotActionCount)));
-        parameters.Add(new("MergeCount", Text(game.mergeCoinActionCount)));
-        return parameters;
-    }
+            new("Upgrade Index", upgradeIndex),
+        ]);
 
     public static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -102,14 +103,50 @@ public static class AnalyticsEvents
 
     private static void Named(string eventKey, string parameterName, string value)
     {
-        AnalyticsManager.Instance.SendEvent(eventKey, WithCounters([new(parameterName, value)]));
+        SendWithCounters(eventKey, new(parameterName, value));
         AppAnalyticsController.Instance.CreateAppAnalyticsEvent(eventKey, parameterName, value);
     }
 
-    private static void Journey(string eventKey, float balance, float playMinutes) =>
-        AnalyticsManager.Instance.SendEvent(eventKey, WithCounters(
+    /// <summary>The event's own parameter followed by the three upgrade counters as they are now.</summary>
+    private static void SendWithCounters(string eventKey, TelemetryParameter own)
+    {
+        var game = GameManager.Instance;
+        AnalyticsManager.Instance.SendEvent(eventKey,
         [
-            new("Total Currency", Text(balance)),
-            new("Play Time", Text(playMinutes)),
-        ]));
+            own,
+            new(AddCoinCountKey, game.addCoinActionCount),
+            new(AddSlotCountKey, game.addSlotActionCount),
+            new(MergeCountKey, game.mergeCoinActionCount),
+        ]);
+    }
+
+    private static void Journey(string eventKey, float balance, float playMinutes)
+    {
+        var game = GameManager.Instance;
+        AnalyticsManager.Instance.SendEvent(eventKey,
+        [
+            new("Total Currency", balance),
+            new("Play Time", playMinutes),
+            new(AddCoinCountKey, game.addCoinActionCount),
+            new(AddSlotCountKey, game.addSlotActionCount),
+            new(MergeCountKey, game.mergeCoinActionCount),
+        ]);
+    }
+
+    private static string FormatUpgradeKey(IncrementalType type) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", type, IncrementalButtonKey);
+
+    /// <summary>One string per defined value, indexed by the value; built once.</summary>
+    private static string[] Names<T>(Func<T, string> name)
+        where T : struct, Enum
+    {
+        var values = Enum.GetValues<T>();
+        var names = new string[values.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = name((T)(object)i);
+        }
+
+        return names;
+    }
 }

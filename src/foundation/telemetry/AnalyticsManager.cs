@@ -2,22 +2,12 @@ using CoinLine.Foundation.Telemetry;
 
 namespace CoinLine.Foundation;
 
-/// <summary>The product-analytics gateway: named events with ordered string parameters, and the level lifecycle.</summary>
+/// <summary>The product-analytics gateway: named events with ordered text parameters, and the level lifecycle.</summary>
 public sealed class AnalyticsManager : Singleton<AnalyticsManager>
 {
-    private static readonly KeyValuePair<string, string>[] NoParameters = [];
-
-    /// <summary>Sends <paramref name="key"/> with every pair of <paramref name="dictionary"/> in its enumeration order (none when null), at the current level.</summary>
-    public void SendEvent(string key, IEnumerable<KeyValuePair<string, string>>? dictionary)
-    {
-        IReadOnlyList<KeyValuePair<string, string>> parameters = dictionary switch
-        {
-            null => NoParameters,
-            IReadOnlyList<KeyValuePair<string, string>> list => list,
-            _ => [.. dictionary],
-        };
+    /// <summary>Sends <paramref name="key"/> with <paramref name="parameters"/> in order (none when empty or null), at the current level.</summary>
+    public void SendEvent(string key, ReadOnlySpan<TelemetryParameter> parameters) =>
         TelemetryServices.Product(World).CustomEvent(key, TelemetryServices.Levels(World).CurrentLevelIdx, parameters);
-    }
 
     public void OnLevelLoad() => TelemetryServices.Product(World).LevelStarted(TelemetryServices.Levels(World).DisplayingLevelIdx);
 

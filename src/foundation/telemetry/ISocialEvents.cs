@@ -5,5 +5,5 @@ public interface ISocialEvents
 {
     void Initialize();
 
-    void LogAppEvent(string eventName, float valueToSum, IReadOnlyList<KeyValuePair<string, string>> parameters);
+    void LogAppEvent(string eventName, float valueToSum, ReadOnlySpan<TelemetryParameter> parameters);
 }

@@ -11,5 +11,5 @@ public sealed class MemoryTelemetrySink(IClock clock) : TelemetrySink(clock)
 
     public void Clear() => _events.Clear();
 
-    protected override void Record(TelemetryEvent telemetryEvent) => _events.Add(telemetryEvent);
+    protected override void Record(TelemetryRecord record) => _events.Add(record.ToEvent());
 }

@@ -2,7 +2,7 @@ namespace CoinLine.Foundation.Telemetry;
 
 /// <summary>
 /// One event as a telemetry service received it. <see cref="Parameters"/> keeps the sending order; values are
-/// strings or integers as sent.
+/// text, or the count of an app event as an int.
 /// </summary>
 public sealed record TelemetryEvent(
     DateTime Time,

@@ -89,17 +89,18 @@ public sealed class AnalyticsEventsTests
     }
 
     [Fact]
-    public void SendEventKeepsTheMapsPairsInOrderAtTheCurrentLevel()
+    public void SendEventKeepsThePairsInOrderAtTheCurrentLevel()
     {
         var (host, sink) = Create();
         using var _ = host;
         host.World.Services.Register<ILevelIndexSource>(new Levels(4));
 
-        AnalyticsManager.Instance.SendEvent("custom", new Dictionary<string, string> { ["b"] = "1", ["a"] = "2", ["c"] = "3" });
+        AnalyticsManager.Instance.SendEvent("custom", [new("b", "1"), new("a", 2), new("c", 3.5f)]);
         AnalyticsManager.Instance.SendEvent("bare", null);
         AnalyticsManager.Instance.OnLevelLoad();
 
-        Assert.Equal([("b", "1"), ("a", "2"), ("c", "3")], sink.Events[0].TextParameters);
+        Assert.Equal([("b", "1"), ("a", "2"), ("c", "3.5")], sink.Events[0].TextParameters);
+        Assert.All(sink.Events[0].Parameters, p => Assert.IsType<string>(p.Value));
         Assert.Equal(4, sink.Events[0].Level);
         Assert.Empty(sink.Events[1].Parameters);
         Assert.Equal(("level_started", 5), (sink.Events[2].Event, sink.Events[2].Level ?? 0));

@@ -71,4 +71,157 @@ public sealed class JsonLinesTelemetrySinkTests : IDisposable
         var line = Assert.Single(File.ReadAllLines(Path.Combine(_folder, TelemetryServices.EventsFileName)));
         Assert.Contains("\"journey_started\"", line, StringComparison.Ordinal);
     }
+
+    private sealed class TicksClock : IClock
+    {
+        public DateTime Now { get; } = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc).AddTicks(1234567);
+    }
+
+    /// <summary>A stream whose writes wait at a gate, standing in for a disk that stalls.</summary>
+    private sealed class StalledStream : MemoryStream
+    {
+        public ManualResetEventSlim Entered { get; } = new();
+
+        public ManualResetEventSlim Gate { get; } = new();
+
+        public string[] Lines { get; private set; } = [];
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            Entered.Set();
+            Gate.Wait();
+            base.Write(buffer);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+            {
+                Lines = System.Text.Encoding.UTF8.GetString(ToArray()).Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+            }
+
+            base.Dispose(disposing);
+        }
+    }
+
+    [Fact]
+    public void LinesKeepTheirFormatForTextIntAndFloatParameters()
+    {
+        var path = Path.Combine(_folder, "events.jsonl");
+        using (var sink = new JsonLinesTelemetrySink(path, new TicksClock()))
+        {
+            sink.CustomEvent("play_transaction", 3,
+            [
+                new("Minute", 1.5f),
+                new("Current Money", 1e20f),
+                new("TotalEarn", -900),
+                new("Name \"q\" é", "lottery_event<>&'+"),
+                new("small", 0.1f + 0.2f),
+                new("nan", float.NaN),
+            ]);
+            sink.LogEvent("offer_claimed_event", "DoubleIncome", 7);
+            sink.LogEvent("rw_tapped", "rw_tapped", "knife_speed_event");
+            sink.LogAppEvent("content_view", 2.5f, [new("full_screen", 3)]);
+            sink.TrackEvent("expand_2");
+            sink.LevelFailed(4);
+        }
+
+        // The lines as the sink wrote them when it formatted strings on the caller's thread.
+        Assert.Equal(
+        [
+            """{"t":"2026-03-04T05:06:07.1234567Z","sdk":"product","event":"play_transaction","level":3,"params":[["Minute","1.5"],["Current Money","1E\u002B20"],["TotalEarn","-900"],["Name \u0022q\u0022 \u00E9","lottery_event\u003C\u003E\u0026\u0027\u002B"],["small","0.3"],["nan","NaN"]]}""",
+            """{"t":"2026-03-04T05:06:07.1234567Z","sdk":"app","event":"offer_claimed_event","params":[["DoubleIncome",7]]}""",
+            """{"t":"2026-03-04T05:06:07.1234567Z","sdk":"app","event":"rw_tapped","params":[["rw_tapped","knife_speed_event"]]}""",
+            """{"t":"2026-03-04T05:06:07.1234567Z","sdk":"social","event":"content_view","value":2.5,"params":[["full_screen","3"]]}""",
+            """{"t":"2026-03-04T05:06:07.1234567Z","sdk":"attribution","event":"expand_2","params":[]}""",
+            """{"t":"2026-03-04T05:06:07.1234567Z","sdk":"product","event":"level_failed","level":4,"params":[]}""",
+        ], File.ReadAllLines(path));
+    }
+
+    private sealed class KindClock(DateTimeKind kind) : IClock
+    {
+        public DateTime Now { get; } = new DateTime(2026, 7, 8, 9, 10, 11, kind).AddTicks(42);
+    }
+
+    [Theory]
+    [InlineData(DateTimeKind.Utc)]
+    [InlineData(DateTimeKind.Local)]
+    [InlineData(DateTimeKind.Unspecified)]
+    public void TheTimeIsTheRoundTripTextOfTheClock(DateTimeKind kind)
+    {
+        var clock = new KindClock(kind);
+        var stream = new StalledStream();
+        stream.Gate.Set();
+        using (var sink = new JsonLinesTelemetrySink(stream, clock))
+        {
+            sink.TrackEvent("expand_2");
+        }
+
+        using var line = JsonDocument.Parse(Assert.Single(stream.Lines));
+        Assert.Equal(clock.Now.ToString("o", System.Globalization.CultureInfo.InvariantCulture), line.RootElement.GetProperty("t").GetString());
+    }
+
+    [Fact]
+    public void WhenTheRingIsFullNewEventsAreDroppedAndTheGameDoesNotWait()
+    {
+        const int capacity = 4;
+        var stream = new StalledStream();
+        var sink = new JsonLinesTelemetrySink(stream, new FixedClock(), capacity);
+        sink.TrackEvent("first");
+        Assert.True(stream.Entered.Wait(TimeSpan.FromSeconds(30)));
+
+        for (var i = 0; i < capacity + 2; i++)
+        {
+            sink.TrackEvent("queued_" + i);
+        }
+
+        Assert.Equal(2, sink.Dropped);
+        stream.Gate.Set();
+        sink.Dispose();
+
+        string[] expected = ["first", "queued_0", "queued_1", "queued_2", "queued_3"];
+        Assert.Equal(expected, stream.Lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+    }
+
+    [Fact]
+    public void DisposeWritesEveryQueuedEventAndLaterEventsAreIgnored()
+    {
+        const int events = 1000;
+        var stream = new StalledStream();
+        stream.Gate.Set();
+        var sink = new JsonLinesTelemetrySink(stream, new FixedClock(), events);
+        for (var i = 0; i < events; i++)
+        {
+            sink.CustomEvent("e", i, [new("i", i)]);
+        }
+
+        sink.Dispose();
+        sink.TrackEvent("after");
+
+        Assert.Equal(0, sink.Dropped);
+        Assert.Equal(Enumerable.Range(0, events), stream.Lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("level").GetInt32()));
+    }
+
+    [Fact]
+    public void RecordingAnEventAllocatesNothingOnTheCallersThread()
+    {
+        using var sink = new JsonLinesTelemetrySink(Path.Combine(_folder, "events.jsonl"), new FixedClock());
+        void Send(int i)
+        {
+            sink.CustomEvent("play_transaction", 1, [new("Minute", 1.5f), new("Current Money", i), new("TotalEarn", "x")]);
+            sink.LogEvent("rw_tapped", "rw_tapped", "lottery_event");
+            sink.LogEvent("offer_claimed_event", "DoubleIncome", i);
+            sink.LogAppEvent("content_view", 3f, [new("full_screen", 3)]);
+            sink.TrackEvent("expand_2");
+        }
+
+        Send(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < 100; i++)
+        {
+            Send(i);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
