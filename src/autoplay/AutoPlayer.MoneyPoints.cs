@@ -8,12 +8,17 @@ namespace CoinLine.Autoplay;
 public sealed partial class AutoPlayer
 {
     private readonly List<CylinderObject> _columns = [];
+    private int _columnsGrid;
 
     private void RescanColumns()
     {
         _columns.Clear();
         World.FindObjectsOfType(_columns);
+        _columnsGrid = ColumnsGrid();
     }
+
+    // The board reuses its columns for the next grid: the columns seen before a rebuild stand elsewhere now.
+    private static int ColumnsGrid() => CylinderSetter.HasInstance ? CylinderSetter.Instance.Rebuilds : 0;
 
     /// <summary>
     /// Opens the cheapest affordable money point when it costs less than <paramref name="cheaperThan"/>: the
@@ -23,6 +28,11 @@ public sealed partial class AutoPlayer
     {
         var camera = World.Cameras.Main;
         if (camera is null)
+        {
+            return false;
+        }
+
+        if (_columnsGrid != ColumnsGrid())
         {
             return false;
         }

@@ -12,12 +12,60 @@ public sealed class CoinColumnController : Component
 
     public bool isFirstColumn;
 
+    private bool _placed;
+    private bool _placeWhenShown;
     private Action? _setFirstColumn;
+    private Action? _place;
 
-    // The call is made with the pipe, so that a pipe's first frame schedules it without building anything.
-    protected override void Awake() => _setFirstColumn = SetFirstColumn;
+    /// <summary>The pipe has just been put on the board: 0.4 s from now it learns whether it stands in the first column.</summary>
+    public void Place()
+    {
+        Release();
+        _placed = true;
+        Invoke(nameof(SetFirstColumn), _setFirstColumn ??= SetFirstColumn, SetDelay);
+    }
 
-    protected override void Start() => Invoke(nameof(SetFirstColumn), _setFirstColumn!, SetDelay);
+    /// <summary>As <see cref="Place"/>, but from the first frame after the pipe is next shown (a merged pipe waits for its coin).</summary>
+    public void PlaceWhenShown()
+    {
+        Release();
+        _placed = true;
+        _placeWhenShown = true;
+    }
+
+    /// <summary>The pipe left the board: it forgets its column and any pending look at it.</summary>
+    public void Release()
+    {
+        CancelInvoke(nameof(SetFirstColumn));
+        CancelInvoke(nameof(Place));
+        _placeWhenShown = false;
+        _placed = false;
+        isFirstColumn = false;
+    }
+
+    // Made while the pipe is built, so that a pooled pipe's first use makes no delegate.
+    protected override void Awake()
+    {
+        _setFirstColumn = SetFirstColumn;
+        _place = Place;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_placeWhenShown)
+        {
+            _placeWhenShown = false;
+            Invoke(nameof(Place), _place ??= Place, 0f);
+        }
+    }
+
+    protected override void Start()
+    {
+        if (!_placed)
+        {
+            Place();
+        }
+    }
 
     private void SetFirstColumn() => isFirstColumn = Transform.Position.X > FirstColumnMinX;
 }

@@ -9,7 +9,8 @@ namespace CoinLine.CoinLineArea;
 
 /// <summary>
 /// Creates the coin pipes of the board, keeps the list of all of them in creation order, finds the level
-/// that three pipes can merge from, and saves the board as the list of its normal pipes' levels.
+/// that three pipes can merge from, and saves the board as the list of its normal pipes' levels. Pipes taken
+/// off the board are kept hidden and reused; enough for the largest board are built when the scene loads.
 /// </summary>
 public sealed class PipeSpawner : Component
 {
@@ -17,7 +18,6 @@ public sealed class PipeSpawner : Component
     public const int SaveSlotCount = SaveKeys.BoardSlots;
 
     private const int MergeCount = 3;
-    private const float MergeRevealWait = 1f;
     private const int LevelSlots = CoinWrapper.SuperiorLevel + 1;
 
     private static readonly string[] SlotKeys = BuildSlotKeys();
@@ -27,6 +27,11 @@ public sealed class PipeSpawner : Component
 
     /// <summary>Every pipe on the board, in creation order.</summary>
     public readonly List<PipeWrapperMovement> addedPipes = [];
+
+    /// <summary>Pipes built hidden before the first frame, so that buying one builds nothing.</summary>
+    public int warmPipes;
+
+    private readonly Stack<PipeWrapperMovement> _idlePipes = new();
 
     private bool _isMergeType = true;
     private readonly int[] _levelCounts = new int[LevelSlots];
@@ -43,18 +48,24 @@ public sealed class PipeSpawner : Component
             return null;
         }
 
-        var holder = World.Instantiate(spawnPrefab, Transform);
-        var pipe = holder.GetComponentInChildren<PipeWrapperMovement>(includeInactive: true);
+        var pipe = TakeIdlePipe() ?? BuildPipe();
         if (pipe is null)
         {
-            World.DestroyImmediate(holder);
             return null;
         }
 
+        var holder = HolderOf(pipe);
+        holder.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        var column = holder.GetComponent<CoinColumnController>();
         if (isMerge)
         {
-            holder.SetActive(false);
-            StartSequence(MergeReveal());
+            // The merged pipe shows when the merged coin lands on it, and only then takes its place in its column.
+            column?.PlaceWhenShown();
+        }
+        else
+        {
+            holder.SetActive(true);
+            column?.Place();
         }
 
         pipe.Spawner = this;
@@ -213,7 +224,20 @@ public sealed class PipeSpawner : Component
 
     protected override void Awake() => _isMergeType = RemoteVariableManager.Instance.mergeType;
 
-    protected override void Start() => IncrementalEventController.OnAddCoin += _setMergeCondition ??= SetMergeCondition;
+    protected override void Start()
+    {
+        IncrementalEventController.OnAddCoin += _setMergeCondition ??= SetMergeCondition;
+        while (_idlePipes.Count < warmPipes)
+        {
+            var pipe = BuildPipe();
+            if (pipe is null)
+            {
+                break;
+            }
+
+            _idlePipes.Push(pipe);
+        }
+    }
 
     protected override void OnDestroy() => IncrementalEventController.OnAddCoin -= _setMergeCondition;
 
@@ -243,17 +267,53 @@ public sealed class PipeSpawner : Component
         }
     }
 
+    // The pipe goes hidden to the idle pipes, its queued coins back to the coin pool.
     private void DestroyPipe(PipeWrapperMovement pipe)
     {
         pipe.ReleaseCoins();
-        var holder = pipe.Transform.Parent?.SceneObject ?? pipe.SceneObject;
-        World.Destroy(holder);
+        var holder = HolderOf(pipe);
+        holder.GetComponent<CoinColumnController>()?.Release();
+        holder.SetActive(false);
+        if (!pipe.IsDestroyed && holder.Transform.Parent == Transform && !_idlePipes.Contains(pipe))
+        {
+            _idlePipes.Push(pipe);
+        }
     }
 
-    private static IEnumerator<Wait> MergeReveal()
+    private PipeWrapperMovement? TakeIdlePipe()
     {
-        yield return Wait.Seconds(MergeRevealWait);
+        while (_idlePipes.Count > 0)
+        {
+            var pipe = _idlePipes.Pop();
+            if (!pipe.IsDestroyed)
+            {
+                return pipe;
+            }
+        }
+
+        return null;
     }
+
+    // A hidden copy of the pipe template.
+    private PipeWrapperMovement? BuildPipe()
+    {
+        if (spawnPrefab is null)
+        {
+            return null;
+        }
+
+        var holder = World.Instantiate(spawnPrefab, Transform);
+        holder.SetActive(false);
+        var pipe = holder.GetComponentInChildren<PipeWrapperMovement>(includeInactive: true);
+        if (pipe is null)
+        {
+            World.DestroyImmediate(holder);
+        }
+
+        return pipe;
+    }
+
+    private static SceneObject HolderOf(PipeWrapperMovement pipe) => pipe.Transform.Parent?.SceneObject ?? pipe.SceneObject;
 
     private static string[] BuildSlotKeys()
     {

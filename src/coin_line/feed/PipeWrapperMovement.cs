@@ -102,7 +102,7 @@ public sealed class PipeWrapperMovement : Component
             return;
         }
 
-        Invoke(nameof(GetBack), _getBack!, SlideDelay);
+        Invoke(nameof(GetBack), _getBack ??= GetBack, SlideDelay);
     }
 
     /// <summary>Slides the queue forward into the front place and schedules the next coin.</summary>
@@ -119,7 +119,7 @@ public sealed class PipeWrapperMovement : Component
             coin.Transform.TweenLocalPositionZ(coin.Transform.LocalPosition.Z + d, SlideSeconds);
         }
 
-        Invoke(nameof(InstantiateNextItem), _instantiateNextItem!, RefillDelay);
+        Invoke(nameof(InstantiateNextItem), _instantiateNextItem ??= InstantiateNextItem, RefillDelay);
     }
 
     /// <summary>Takes this pipe off the board and lets the board close the gap.</summary>
@@ -184,7 +184,7 @@ public sealed class PipeWrapperMovement : Component
         _last = null;
     }
 
-    // Made with the pipe, so that its first cut and refill build nothing.
+    // Made while the pipe is built, so that a pooled pipe's first cut makes no delegate.
     protected override void Awake()
     {
         _getBack = GetBack;

@@ -10,7 +10,7 @@ namespace CoinLine.MergeBoard;
 /// <summary>
 /// The column of one board point. A free point's column is scenery that can glow; a closed special point's
 /// column is a lock showing its price or an advert sign, tinted by affordability, that opens the point when
-/// tapped and paid for or watched.
+/// tapped and paid for or watched. Columns are kept and reused by the board from one grid to the next.
 /// </summary>
 public sealed class CylinderObject : Component
 {
@@ -18,6 +18,9 @@ public sealed class CylinderObject : Component
 
     /// <summary>The glow effect; hidden before the first frame.</summary>
     public SceneObject? particleObject;
+
+    /// <summary>The glow's sparks, seeded afresh each time the column is placed.</summary>
+    public ParticleSystem? glowSparks;
 
     /// <summary>The lock's background, tinted by affordability.</summary>
     public MeshRenderer? backgroundSpriteRenderer;
@@ -44,7 +47,11 @@ public sealed class CylinderObject : Component
 
     public WorldLabel? priceText;
 
-    private Action? _onDiamondAmountChange;
+    // A column taken off the board may stand at another point later: an advert asked for in an earlier
+    // placement must not open the point it stands at now.
+    private int _placement;
+    private int _advertPlacement = -1;
+    private Action<bool>? _onAdvertWatched;
 
     /// <summary>Takes the point's kind and price and shows the matching lock.</summary>
     public void Init(PutPoint putPoint, int amount)
@@ -61,7 +68,7 @@ public sealed class CylinderObject : Component
         this.amount = amount;
         if (priceText is not null)
         {
-            priceText.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            priceText.Text = PriceTexts.Of(World, amount);
         }
 
         if (collider is not null)
@@ -82,16 +89,8 @@ public sealed class CylinderObject : Component
         switch (pointType)
         {
             case PointType.Rw:
-                BoardLinks.ShowRewarded(RewardedAreaPlacement, watched =>
-                {
-                    if (!watched || IsDestroyed || pointType != PointType.Rw)
-                    {
-                        return;
-                    }
-
-                    BoardLinks.RewardedSuccess();
-                    Open();
-                });
+                _advertPlacement = _placement;
+                BoardLinks.ShowRewarded(RewardedAreaPlacement, _onAdvertWatched ??= OnAdvertWatched);
                 break;
             case PointType.Money:
                 var ledger = DiamondController.Instance;
@@ -127,15 +126,40 @@ public sealed class CylinderObject : Component
 
     public void OnParticleObject(float time) => StartSequence(ParticlesCoroutine(time));
 
-    protected override void Awake() => particleObject?.SetActive(false);
-
-    protected override void Start()
+    /// <summary>Takes the column off the board: hidden, dark, unlocked and forgetting its point, as a new one would be.</summary>
+    internal void Release()
     {
-        _onDiamondAmountChange = OnDiamondAmountChange;
-        DiamondController.OnDiamondAmountChanged += _onDiamondAmountChange;
+        _placement++;
+        HideLocks();
+        particleObject?.SetActive(false);
+        if (backgroundSpriteRenderer is not null)
+        {
+            backgroundSpriteRenderer.Color = grayColor;
+        }
+
+        pointType = PointType.Default;
+        putPoint = null;
+        amount = 0;
+        isFirstColumn = false;
+        SceneObject.SetActive(false);
     }
 
-    protected override void OnDestroy() => DiamondController.OnDiamondAmountChanged -= _onDiamondAmountChange;
+    protected override void Awake()
+    {
+        particleObject?.SetActive(false);
+        _onAdvertWatched = OnAdvertWatched;
+    }
+
+    private void OnAdvertWatched(bool watched)
+    {
+        if (!watched || IsDestroyed || _advertPlacement != _placement || pointType != PointType.Rw)
+        {
+            return;
+        }
+
+        BoardLinks.RewardedSuccess();
+        Open();
+    }
 
     private void Open()
     {

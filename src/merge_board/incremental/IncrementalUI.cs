@@ -1,7 +1,6 @@
 using CoinLine.Foundation;
 using CoinLine.Foundation.Utilities;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Timing;
 using CoinLine.Platform.Ui;
 
 namespace CoinLine.MergeBoard;
@@ -29,7 +28,7 @@ public sealed class IncrementalUI : Component
     /// <summary>The clickable part.</summary>
     public SceneObject? button;
 
-    private TimedSequence? _flash;
+    private Action? _endFlash;
 
     /// <summary>
     /// Shows the abbreviated price (a leading blank below 100) while the upgrade can still be bought, and always
@@ -44,8 +43,20 @@ public sealed class IncrementalUI : Component
 
         if (type == IncrementalType.AddCoin || isIncrementalFull)
         {
-            var text = AbbreviationUtility.AbbreviateNumber(price);
-            priceText.Text = price < 100 ? " " + text : text;
+            // Formatted in place: a price shown again, or a new one, makes no string.
+            Span<char> text = stackalloc char[AbbreviationUtility.MaxLength + 1];
+            var lead = price < 100 ? 1 : 0;
+            text[0] = ' ';
+            if (AbbreviationUtility.TryFormat(price, text[lead..], out var written))
+            {
+                priceText.SetText(text[..(lead + written)]);
+            }
+            else
+            {
+                var fallback = AbbreviationUtility.AbbreviateNumber(price);
+                priceText.Text = lead > 0 ? " " + fallback : fallback;
+            }
+
             priceText.SceneObject.SetActive(true);
         }
         else
@@ -72,21 +83,24 @@ public sealed class IncrementalUI : Component
 
         if (pressedItem.ActiveSelf)
         {
-            StopSequence(_flash);
-            _flash = null;
+            CancelInvoke(nameof(EndFlash));
             pressedItem.SetActive(false);
             return;
         }
 
-        _flash = StartSequence(Flash(pressedItem));
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        pressedItem.SetActive(true);
+        Invoke(nameof(EndFlash), _endFlash ??= EndFlash, FlashSeconds);
     }
 
     protected override void Start() => pressedItem?.SetActive(false);
 
-    private static IEnumerator<Wait> Flash(SceneObject flash)
-    {
-        flash.SetActive(true);
-        yield return Wait.Seconds(FlashSeconds);
-        flash.SetActive(false);
-    }
+    // Like a timed sequence, the flash stops with its button: a flash cut short stays lit until the next press.
+    protected override void OnDisable() => CancelInvoke(nameof(EndFlash));
+
+    private void EndFlash() => pressedItem?.SetActive(false);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CoinLine.CoinLineArea;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Timing;
 using CoinLine.Platform.Tweening;
 
 namespace CoinLine.MergeBoard.ConditionalItems;
@@ -38,7 +37,7 @@ public sealed partial class MergeProcessController
         _step++;
         if (k == 2)
         {
-            StartSequence(Lock());
+            Lock();
         }
     }
 
@@ -82,16 +81,26 @@ public sealed partial class MergeProcessController
         CoinPool.Of(World).Push(coin);
         if (k == 0)
         {
-            StartSequence(MergeMove());
+            MergeMove();
         }
     }
 
-    private IEnumerator<Wait> Lock()
+    // The steps below run on cached delayed calls; like timed sequences they stop when the machine is disabled.
+    private void Lock()
     {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
         _isMergingProcess = false;
         incrementalUI?.CheckItem(false);
         Refresh();
-        yield return Wait.Seconds(LockSeconds);
+        Invoke(nameof(Unlock), _unlock ??= Unlock, LockSeconds);
+    }
+
+    private void Unlock()
+    {
         if (coinHolder.Count > 0)
         {
             coinHolder[0].ResetPosition();
@@ -102,12 +111,19 @@ public sealed partial class MergeProcessController
         _step = 0;
     }
 
-    private IEnumerator<Wait> MergeMove()
+    private void MergeMove()
     {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
         animator?.SetTrigger(MergeAnimator.MergeTrigger);
-        yield return Wait.Seconds(MergeMoveSeconds);
-        SendMergedCoin();
-        yield return Wait.Seconds(AnimatorTailSeconds);
+        Invoke(nameof(SendMergedCoin), _sendMergedCoin ??= SendMergedCoin, MergeMoveSeconds);
+    }
+
+    private void EndMergeMove()
+    {
         if (animator is not null)
         {
             animator.Enabled = false;
@@ -116,6 +132,7 @@ public sealed partial class MergeProcessController
 
     private void SendMergedCoin()
     {
+        Invoke(nameof(EndMergeMove), _endMergeMove ??= EndMergeMove, AnimatorTailSeconds);
         if (coinHolder.Count == 0)
         {
             return;
@@ -181,4 +198,7 @@ public sealed partial class MergeProcessController
     }
 
     private readonly List<Arriving> _arrivals = [];
+    private Action? _unlock;
+    private Action? _sendMergedCoin;
+    private Action? _endMergeMove;
 }

@@ -171,6 +171,13 @@ public sealed partial class MergeProcessController : Singleton<MergeProcessContr
         AdsManager.RewardedVideoStarted += _unLoadingAd ??= UnLoadingAd;
     }
 
+    protected override void OnDisable()
+    {
+        CancelInvoke(nameof(Unlock));
+        CancelInvoke(nameof(SendMergedCoin));
+        CancelInvoke(nameof(EndMergeMove));
+    }
+
     protected override void OnDestroy()
     {
         var links = CoinLineLinks.Of(World);

@@ -13,6 +13,7 @@ public sealed class AddCoinUI : Component
     public SceneObject[] spritesList = [];
 
     private Action? _onAddCoin;
+    private Action? _openRelatedMesh;
 
     public void OpenRelatedMesh()
     {
@@ -30,12 +31,13 @@ public sealed class AddCoinUI : Component
 
     protected override void Start()
     {
-        Invoke(nameof(OpenRelatedMesh), OpenRelatedMesh, StartDelay);
+        _openRelatedMesh = OpenRelatedMesh;
+        Invoke(nameof(OpenRelatedMesh), _openRelatedMesh, StartDelay);
         _onAddCoin = OnAddCoin;
         IncrementalEventController.OnAddCoin += _onAddCoin;
     }
 
     protected override void OnDestroy() => IncrementalEventController.OnAddCoin -= _onAddCoin;
 
-    private void OnAddCoin() => Invoke(nameof(OpenRelatedMesh), OpenRelatedMesh, AfterPurchaseDelay);
+    private void OnAddCoin() => Invoke(nameof(OpenRelatedMesh), _openRelatedMesh ??= OpenRelatedMesh, AfterPurchaseDelay);
 }

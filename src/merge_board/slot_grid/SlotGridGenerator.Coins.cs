@@ -118,7 +118,8 @@ public sealed partial class SlotGridGenerator
         BoardLinks.Refresh();
         feed.MergeDeleteItem(level);
         Signals.MergeItem?.Invoke();
-        Invoke(nameof(AddMergedCoin), () => AddMergedCoin(level), MergeAddDelay);
+        _mergedLevels.Enqueue(level);
+        Invoke(nameof(AddMergedCoin), _addMergedCoin ??= AddMergedCoin, MergeAddDelay);
     }
 
     /// <summary>Rebuilds the saved board in its saved order, or credits the starting money to an empty one.</summary>
@@ -142,8 +143,18 @@ public sealed partial class SlotGridGenerator
 
     public void AddInitialCurrency(int amount) => _initialCurrency += amount;
 
-    private void AddMergedCoin(int level)
+    // Merges land in the order they were made, each one second after its own.
+    private readonly Queue<int> _mergedLevels = new();
+    private Action? _addMergedCoin;
+
+    private void AddMergedCoin()
     {
+        if (_mergedLevels.Count == 0)
+        {
+            return;
+        }
+
+        var level = _mergedLevels.Dequeue();
         ReFillPoints();
         AddCoin(level + 1, false, true, CoinType.Normal);
     }

@@ -13,15 +13,26 @@ public sealed partial class SlotGridGenerator
         CalculateArray();
     }
 
-    /// <summary>Builds the points and their columns anew for the current side, then re-places every pipe.</summary>
+    /// <summary>Lays the points and their columns out anew for the current side, then re-places every pipe.</summary>
     public void CalculateArray()
     {
         ConditionAddCoin.Instance.ChangeCapacity(step);
         var columns = CylinderSetter.Instance;
         columns.ClearAllItem();
 
-        _pointsArray = new Vector3[step, step];
-        AllPutPointsList = new List<PutPoint>(step * step);
+        // The points and their table are kept from grid to grid; a larger side than any before grows them once.
+        if (_pointsArray.GetLength(0) < step)
+        {
+            var side = Math.Max(step, columns.poolSide);
+            _pointsArray = new Vector3[side, side];
+            AllPutPointsList.Capacity = Math.Max(AllPutPointsList.Capacity, side * side);
+            while (_points.Count < side * side)
+            {
+                _points.Add(new PutPoint(default, PointType.Default, false, true, default));
+            }
+        }
+
+        AllPutPointsList.Clear();
         var origin = Transform.Position;
         for (var i = 0; i < step; i++)
         {
@@ -31,7 +42,7 @@ public sealed partial class SlotGridGenerator
                 _pointsArray[i, j] = position;
                 var order = new Vector2(i, j);
                 var (kind, isOpen) = CalculatePointType(order);
-                var point = new PutPoint(position, kind, false, isOpen, order);
+                var point = TakePoint(AllPutPointsList.Count, position, kind, isOpen, order);
                 AllPutPointsList.Add(point);
                 if (kind != PointType.Default && !_isEnteredBefore)
                 {
@@ -44,6 +55,23 @@ public sealed partial class SlotGridGenerator
         }
 
         ReFillPoints();
+    }
+
+    private PutPoint TakePoint(int k, Vector3 position, PointType kind, bool isOpen, Vector2 order)
+    {
+        if (k == _points.Count)
+        {
+            _points.Add(new PutPoint(position, kind, false, isOpen, order));
+            return _points[k];
+        }
+
+        var point = _points[k];
+        point.Pos = position;
+        point.PutPointType = kind;
+        point.IsFilled = false;
+        point.IsOpen = isOpen;
+        point.Order = order;
+        return point;
     }
 
     /// <summary>A special point not yet opened is closed and keeps its kind; every other point is a free open one.</summary>
@@ -68,7 +96,7 @@ public sealed partial class SlotGridGenerator
             {
                 var identity = _specialPointDictionary.TryGetValue(entry.PointPos, out var known) ? known.Entry : k;
                 _specialPointDictionary[entry.PointPos] = new SpecialPoint(entry.IsRw, true, identity);
-                BoardLinks.SaveBool(BoardLinks.RewardedListKey(identity), true);
+                BoardLinks.SaveBool(RewardedKey(identity), true);
                 break;
             }
         }

@@ -54,6 +54,10 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
     /// <summary>The points of the current grid, column by column (i ascending, then j ascending).</summary>
     public List<PutPoint> AllPutPointsList = [];
 
+    // Every point made so far; the k-th point of each grid is the k-th of these, laid out anew.
+    private readonly List<PutPoint> _points = [];
+    private string[] _rewardedKeys = [];
+
     /// <summary>The slot layout: the special points, each identified in the save by its position in the list.</summary>
     public PointDataHolder pointDataHolder = new();
 
@@ -145,6 +149,12 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
     {
         _specialPointDictionary.Clear();
         var layout = pointDataHolder.PointDataList;
+        _rewardedKeys = new string[layout.Count];
+        for (var k = 0; k < layout.Count; k++)
+        {
+            _rewardedKeys[k] = BoardLinks.RewardedListKey(k);
+        }
+
         for (var k = 0; k < layout.Count; k++)
         {
             var entry = layout[k];
@@ -155,7 +165,7 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
                 continue;
             }
 
-            var opened = BoardLinks.LoadSavedBool(BoardLinks.RewardedListKey(k));
+            var opened = BoardLinks.LoadSavedBool(_rewardedKeys[k]);
             _specialPointDictionary[entry.PointPos] = new SpecialPoint(entry.IsRw, opened, k);
         }
     }
@@ -190,6 +200,9 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
             links.MaxIndex = null;
         }
     }
+
+    private string RewardedKey(int entry) =>
+        (uint)entry < (uint)_rewardedKeys.Length ? _rewardedKeys[entry] : BoardLinks.RewardedListKey(entry);
 
     private static void RemoveCoin() => ConditionalItems.ConditionAddCoin.Instance.RemoveCoin();
 

@@ -57,6 +57,13 @@ public sealed partial class PhysicsWorld
                     ReleaseShape(c);
                 }
             }
+            else if (c.OwnBody is { Enabled: true } own && c.Fixture?.Body == own)
+            {
+                // Switched off and on again within the frame (a pooled object placed anew): it leaves the broad
+                // phase and comes back where it is now, as a fresh one would, so reuse keeps the physics the same.
+                WakeTouching(own);
+                own.Enabled = false;
+            }
         }
 
         _released.Clear();

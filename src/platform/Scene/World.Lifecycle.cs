@@ -104,9 +104,10 @@ public sealed partial class World
                 continue;
             }
 
+            // One that went dormant before its first frame waits out of the queue; going live queues it again.
             if (!c.IsLive)
             {
-                _startQueue[kept++] = c;
+                c.QueuedForStart = false;
                 continue;
             }
 

@@ -39,10 +39,17 @@ public static class BoardBuilder
             step = BoardLayout.StartSide,
         });
 
-        CoinLineContent.AddPipeSpawner(gridObject);
+        // Pipes for a full largest board and the merged pipe that waits hidden for its coin.
+        var largestSide = BoardLayout.StartSide + BoardLayout.MaximumExpansions;
+        CoinLineContent.AddPipeSpawner(gridObject).warmPipes = largestSide * largestSide + 1;
 
         var columnsObject = world.CreateObject("Columns", board.Transform);
-        var columns = columnsObject.AddComponent(new CylinderSetter { dontDestroy = false, cylinder = ColumnTemplate.Create() });
+        var columns = columnsObject.AddComponent(new CylinderSetter
+        {
+            dontDestroy = false,
+            cylinder = ColumnTemplate.Create(),
+            poolSide = BoardLayout.StartSide + BoardLayout.MaximumExpansions,
+        });
         BuildSizeScenery(world, board.Transform, columns);
 
         if (peakPoint is null)

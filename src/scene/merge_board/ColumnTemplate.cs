@@ -26,7 +26,7 @@ internal static class ColumnTemplate
         body.Transform.LocalRotation = FacingCamera;
         body.Transform.LocalScale = new Vector3(BoardLayout.ColumnDiameter, BoardLayout.ColumnLength, BoardLayout.ColumnDiameter);
 
-        var glow = BuildGlow(world, root.Transform);
+        var (glow, sparks) = BuildGlow(world, root.Transform);
         var (moneyLock, background, price) = BuildMoneyLock(world, root.Transform);
         var advertLock = BuildAdvertLock(world, root.Transform);
 
@@ -39,6 +39,7 @@ internal static class ColumnTemplate
         root.AddComponent(new CylinderObject
         {
             particleObject = glow,
+            glowSparks = sparks,
             backgroundSpriteRenderer = background,
             grayColor = BoardLayout.LockGray,
             greenColor = BoardLayout.LockGreen,
@@ -49,7 +50,7 @@ internal static class ColumnTemplate
         return root;
     }
 
-    private static SceneObject BuildGlow(World world, Transform parent)
+    private static (SceneObject, ParticleSystem) BuildGlow(World world, Transform parent)
     {
         var glow = world.CreateObject("Glow", parent);
         glow.Transform.LocalPosition = new Vector3(0f, 0f, BoardLayout.ColumnZ - 0.05f);
@@ -58,7 +59,8 @@ internal static class ColumnTemplate
         halo.Transform.LocalScale = new Vector3(BoardLayout.ColumnDiameter * 1.35f, 0.02f, BoardLayout.ColumnDiameter * 1.35f);
         halo.Emission = 1f;
         halo.Alpha = 0.55f;
-        var sparks = glow.AddComponent<ParticleSystem>();
+        // The board seeds the sparks each time it places the column; building draws nothing from the world's random source.
+        var sparks = glow.AddComponent(new ParticleSystem { RandomSeed = 1 });
         sparks.Looping = true;
         sparks.Duration = 1f;
         sparks.RateOverTime = 14f;
@@ -69,7 +71,7 @@ internal static class ColumnTemplate
         sparks.ColorOverLifetimeEnd = BoardLayout.GlowColor.WithAlpha(0f);
         sparks.Shape = EmitterShape.Circle;
         sparks.ShapeRadius = BoardLayout.ColumnDiameter * 0.5f;
-        return glow;
+        return (glow, sparks);
     }
 
     private static (SceneObject, MeshRenderer, WorldLabel) BuildMoneyLock(World world, Transform parent)

@@ -34,6 +34,33 @@ public sealed class ColliderReuseTests
     }
 
     [Fact]
+    public void A_static_collider_switched_off_moved_and_on_within_one_frame_works_where_it_now_is_without_allocating()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var floor = PhysicsScene.StaticBox(world, "floor", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 1));
+        host.Step(3);
+        floor.Enabled = false;
+        floor.Enabled = true;
+        host.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        floor.Enabled = false;
+        floor.Transform.Position = new Vector3(10, -0.5f, 0);
+        floor.Enabled = true;
+        host.Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var over = PhysicsScene.Ball(world, "over the old place", new Vector3(0, 4, 0));
+        var onto = PhysicsScene.Ball(world, "over the new place", new Vector3(10, 4, 0));
+        host.RunSeconds(2);
+
+        Assert.True(over.Transform.Position.Y < -3f, "nothing is left where the floor was");
+        Assert.InRange(onto.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_falling_ball_that_shrinks_lands_on_its_new_radius()
     {
         using var host = new HeadlessHost();

@@ -82,7 +82,8 @@ public sealed class PipeSpawnerTests
         rig.Host.Step();
 
         Assert.Equal(2, rig.Spawner.addedPipes.Count);
-        Assert.True(first.IsDestroyed);
+        Assert.False(first.SceneObject.ActiveInHierarchy);
+        Assert.Empty(first.coinsQue);
         Assert.Equal([2, 2], rig.Spawner.GetAllSaveItems());
         Assert.False(rig.MergeReports[^1]);
     }

@@ -125,20 +125,53 @@ public sealed class ColumnTests
     }
 
     [Fact]
-    public void AnExpansionRemovesGlowingColumnsAndTheNewOnesStartDark()
+    public void AnExpansionPutsOutGlowingColumnsAndTheNewGridStartsDark()
     {
         using var board = BoardHost.Create();
         board.Host.Step();
         board.Columns.OnFullFill(30f);
-        var old = board.Columns.Columns.ToList();
 
         IncrementalEventController.Instance.RaiseRelatedItem(IncrementalType.ExpandPlatform);
         board.Host.Step();
+        board.Host.RunSeconds(1f);
 
-        Assert.All(old, c => Assert.True(c.IsDestroyed));
         Assert.Equal(9, board.Columns.Columns.Count);
         Assert.All(board.Columns.Columns, c => Assert.False(c.particleObject!.ActiveSelf));
-        Assert.Equal(9, board.World.Objects.Count(o => o.Name == "Column" && o.GetComponent<CylinderObject>() is { IsDestroyed: false }));
+        Assert.Equal(9, board.World.Objects.Count(o => o.Name == "Column" && o.ActiveInHierarchy));
+        Assert.Equal(
+            board.Grid.AllPutPointsList.Select(p => p.Order),
+            board.Columns.Columns.Select(c => c.putPoint!.Order));
+    }
+
+    [Fact]
+    public void AnAdvertAskedForBeforeAnExpansionOpensNothingWhereItsColumnStandsLater()
+    {
+        using var board = BoardHost.Create(adverts: AdNetworkMode.Watch);
+        board.Host.Step();
+        Expand(board, 2);
+        board.Host.RunSeconds(BoardHost.AdvertStartSeconds);
+        var column = board.Column(3, 0);
+        column.OpenArea();
+        var shown = ((SimulatedAdNetwork)board.World.Services.Get<IAdNetwork>()).Current!;
+
+        // On the side-6 board the same column stands at (2, 0), another advert point.
+        Expand(board, 2);
+        Assert.Same(column, board.Column(2, 0));
+        shown.Close(AdResult.Finished);
+        board.Host.Step(5);
+
+        Assert.Equal(PointType.Rw, column.pointType);
+        Assert.False(board.Point(2, 0).IsOpen);
+        Assert.False(board.Point(3, 0).IsOpen);
+    }
+
+    private static void Expand(BoardHost board, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            IncrementalEventController.Instance.RaiseRelatedItem(IncrementalType.ExpandPlatform);
+            board.Host.Step();
+        }
     }
 
     [Fact]
