@@ -8,6 +8,9 @@ public sealed class CoinPool
     private readonly List<CoinWrapper> _idle = [];
     private SceneObject? _root;
 
+    // Sparks a coin can carry at once: one per cut part.
+    private const int SparkRoom = 2;
+
     public static CoinPool Of(World world) => world.ClassState<CoinPool>();
 
     public int IdleCount => _idle.Count;
@@ -56,12 +59,29 @@ public sealed class CoinPool
 
         // Built active, so that every coin's creation calls run now rather than on its first pop.
         var holder = world.CreateObject("CoinPoolWarmUp");
+        var coins = new List<CoinWrapper>(missing);
         for (var i = 0; i < missing; i++)
         {
             var coin = world.Instantiate(template, holder.Transform).GetComponent<CoinWrapper>()
                 ?? throw new InvalidOperationException($"Template {template} has no {nameof(CoinWrapper)}.");
             BuiltCount++;
             coin.RehearseForPool();
+            coins.Add(coin);
+        }
+
+        // All at the scene's root at once, as falling coins are, and each with room for its sparks, so that
+        // neither the root list nor a coin's children grow in play.
+        foreach (var coin in coins)
+        {
+            coin.Transform.SetParent(null, worldPositionStays: false);
+            for (var k = 0; k < SparkRoom; k++)
+            {
+                world.DestroyImmediate(world.CreateObject("SparkRoom", coin.Transform));
+            }
+        }
+
+        foreach (var coin in coins)
+        {
             Push(coin);
         }
 
