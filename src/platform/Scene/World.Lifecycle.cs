@@ -98,15 +98,11 @@ public sealed partial class World
         for (var i = 0; i < count; i++)
         {
             var c = _startQueue[i];
-            if (c.IsDestroyed)
+            // One switched off before its first frame leaves the queue; going live again queues it anew, so
+            // pooled objects built and parked at once are not looked at every frame.
+            if (c.IsDestroyed || !c.IsLive)
             {
                 c.QueuedForStart = false;
-                continue;
-            }
-
-            if (!c.IsLive)
-            {
-                _startQueue[kept++] = c;
                 continue;
             }
 

@@ -108,4 +108,23 @@ public sealed class FrameOrderTests
         host.Step();
         Assert.Equal(["awake", "enable", "start", "sequence-begin", "update", "late"], recorder.Calls[..6]);
     }
+
+    [Fact]
+    public void A_component_switched_off_before_its_first_frame_starts_once_when_switched_on_again()
+    {
+        using var host = new HeadlessHost();
+        var obj = host.World.CreateObject("parked");
+        var recorder = obj.AddComponent<Recorder>();
+        obj.SetActive(false);
+        host.Step(3);
+        Assert.DoesNotContain("start", recorder.Calls);
+
+        obj.SetActive(true);
+        host.Step();
+        obj.SetActive(false);
+        obj.SetActive(true);
+        host.Step(2);
+        Assert.Single(recorder.Calls, "start");
+        Assert.Contains("update", recorder.Calls);
+    }
 }
