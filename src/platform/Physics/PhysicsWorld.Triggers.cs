@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
@@ -26,10 +27,12 @@ public sealed partial class PhysicsWorld
     {
         _currentSet.Clear();
         _currentList.Clear();
+        // Every reported pair has a rigid body on at least one side, so only colliders on rigid bodies look for
+        // partners: there are far fewer of them than triggers sitting still in the scene.
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (!c.IsTrigger || c.Fixture is null)
+            if (c.Attached is null || c.Fixture is null)
             {
                 continue;
             }
@@ -43,6 +46,10 @@ public sealed partial class PhysicsWorld
         }
 
         _querying = null;
+
+        // Calls go out in collider order, whatever order the broad phase found the pairs in.
+        CollectionsMarshal.AsSpan(_currentList).Sort(static (x, y) =>
+            x.A.Index != y.A.Index ? x.A.Index.CompareTo(y.A.Index) : x.B.Index.CompareTo(y.B.Index));
 
         // Calls may disable colliders or destroy objects: a pair whose collider is gone by its turn gets no
         // enter (and so no exit later) and no stay (its exit follows next step).
@@ -93,9 +100,14 @@ public sealed partial class PhysicsWorld
             return true;
         }
 
+        if (!self.IsTrigger && !other.IsTrigger)
+        {
+            return true;
+        }
+
         var bodyA = self.Attached;
         var bodyB = other.Attached;
-        if ((bodyA is null && bodyB is null) || bodyA == bodyB)
+        if (bodyA == bodyB)
         {
             return true;
         }
@@ -119,8 +131,12 @@ public sealed partial class PhysicsWorld
             return true;
         }
 
+        // The trigger side leads; of two triggers, the one first in collider order.
+        var selfLeads = self.IsTrigger && (!other.IsTrigger || self.Index < other.Index);
         _currentSet.Add(key);
-        _currentList.Add(new TriggerPair { Key = key, A = self, B = other });
+        _currentList.Add(selfLeads
+            ? new TriggerPair { Key = key, A = self, B = other }
+            : new TriggerPair { Key = key, A = other, B = self });
         return true;
     }
 

@@ -98,14 +98,9 @@ public sealed partial class World
         for (var i = 0; i < count; i++)
         {
             var c = _startQueue[i];
-            if (c.IsDestroyed)
-            {
-                c.QueuedForStart = false;
-                continue;
-            }
-
-            // One that went dormant before its first frame waits out of the queue; going live queues it again.
-            if (!c.IsLive)
+            // One switched off before its first frame leaves the queue; going live again queues it anew, so
+            // pooled objects built and parked at once are not looked at every frame.
+            if (c.IsDestroyed || !c.IsLive)
             {
                 c.QueuedForStart = false;
                 continue;
