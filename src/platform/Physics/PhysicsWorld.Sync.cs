@@ -338,9 +338,13 @@ public sealed partial class PhysicsWorld
                 WakeTouching(host);
                 host.SetTransform(host.Position, host.Rotation);
             }
-            else if (rb is not null)
+            else
             {
-                rb.MassDirty = true;
+                host.Awake = true;
+                if (rb is not null)
+                {
+                    rb.MassDirty = true;
+                }
             }
         }
         else if (rebuilt || reshaped)
@@ -408,14 +412,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    // An awake moving body's fixtures are re-fitted into the broad phase every step and a static one is
-    // re-placed after the change; a box on a dynamic body is rebuilt, since its mass must follow its corners.
-    private static bool CanReshape(Collider c, Body host) => host.BodyType switch
-    {
-        BodyType.Static => c.OwnBody == host,
-        BodyType.Kinematic => host.Awake,
-        _ => host.Awake && c is CircleCollider,
-    };
+    // A static body's fixtures are re-placed after the change; a moving body is woken so the solver re-fits
+    // them into the broad phase, and its mass is spread again from the new corners.
+    private static bool CanReshape(Collider c, Body host) => host.BodyType != BodyType.Static || c.OwnBody == host;
 
     // A disabled collider keeps its fixture, switched off with its body: on its own static body, or on a
     // rigid body switched off too. Pooled coins switch both off and on all the time, and rebuilding them
