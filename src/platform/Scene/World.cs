@@ -198,6 +198,9 @@ public sealed partial class World : IDisposable
     {
         component.Order = _components.Count;
         _components.Add(component);
+        // Which frame calls a type has is worked out when it is attached, not at its first frame, so a
+        // pooled object's first use in play costs nothing.
+        WarmFrameHooks(component.GetType());
         ComponentRegistered?.Invoke(component);
     }
 
