@@ -1,4 +1,3 @@
-using System.Buffers;
 using CoinLine.Foundation.EventChannels.Listeners;
 
 namespace CoinLine.Foundation.EventChannels;
@@ -10,6 +9,11 @@ namespace CoinLine.Foundation.EventChannels;
 public class BaseEvent<T>
 {
     private readonly List<IGameEventListener<T>> _eventListeners = [];
+
+    // One snapshot buffer per nesting depth of raises, kept: a shared pool may drop its arrays on any
+    // collection, and the raise would then allocate in the middle of play.
+    private IGameEventListener<T>[]?[] _snapshots = [];
+    private int _raiseDepth;
 
     public int ListenerCount => _eventListeners.Count;
 
@@ -25,7 +29,19 @@ public class BaseEvent<T>
             return;
         }
 
-        var snapshot = ArrayPool<IGameEventListener<T>>.Shared.Rent(count);
+        var depth = _raiseDepth++;
+        if (depth >= _snapshots.Length)
+        {
+            Array.Resize(ref _snapshots, depth + 1);
+        }
+
+        var snapshot = _snapshots[depth];
+        if (snapshot is null || snapshot.Length < count)
+        {
+            snapshot = new IGameEventListener<T>[Math.Max(count, 4)];
+            _snapshots[depth] = snapshot;
+        }
+
         try
         {
             _eventListeners.CopyTo(snapshot);
@@ -41,7 +57,7 @@ public class BaseEvent<T>
         finally
         {
             Array.Clear(snapshot, 0, count);
-            ArrayPool<IGameEventListener<T>>.Shared.Return(snapshot);
+            _raiseDepth--;
         }
     }
 
