@@ -82,6 +82,28 @@ public sealed class ColliderReuseTests
     }
 
     [Fact]
+    public void A_sleeping_box_that_grows_wakes_and_stands_on_its_new_size_without_allocating()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        PhysicsScene.StaticBox(world, "floor", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 1));
+        var obj = world.CreateObject("crate");
+        obj.Transform.Position = new Vector3(0, 0.5f, 0);
+        obj.AddComponent<BoxCollider>();
+        var crate = obj.AddComponent<Rigidbody>();
+        host.RunSeconds(3);
+        Assert.True(crate.IsSleeping);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        obj.Transform.LocalScale = new Vector3(1f, 2f, 1f);
+        host.RunSeconds(2);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(obj.Transform.Position.Y, 0.97f, 1.03f);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_static_box_that_grows_and_turns_holds_and_triggers_by_its_new_shape()
     {
         using var host = new HeadlessHost();
