@@ -6,6 +6,8 @@ namespace CoinLine.Desktop.Benchmarks;
 /// <summary>Measures every scenario in turn on the calling thread, then how many frames a second a simulated run steps.</summary>
 public static class BenchRunner
 {
+    private const int SimulateMinutes = 10;
+
     public static BenchReport Run(int warmUpFrames, int frames, IReadOnlyList<BenchScenario>? scenarios = null)
     {
         scenarios ??= BenchScenarios.All;
@@ -23,7 +25,8 @@ public static class BenchRunner
             measured.Add(FrameSampler.Measure(scenario, simulation, warmUpFrames, frames));
         }
 
-        var simulateFrames = Math.Max(SimulationSettings.FramesPerMinute, (long)warmUpFrames + frames);
+        // Ten game minutes, so the boot is a small part of what is timed.
+        var simulateFrames = Math.Max(SimulateMinutes * SimulationSettings.FramesPerMinute, (long)warmUpFrames + frames);
         var run = new SimulationRun(new SimulationSettings { Seed = 1, Frames = simulateFrames, Ads = SimulationAds.Instant });
         var clock = Stopwatch.StartNew();
         run.Run();

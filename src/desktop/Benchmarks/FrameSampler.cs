@@ -4,25 +4,26 @@ using CoinLine.Simulation;
 namespace CoinLine.Desktop.Benchmarks;
 
 /// <summary>
-/// Times single frames of a headless host on the calling thread: warm-up frames first (first-use caches,
-/// pools filling, the scene settling), then each measured frame timed on its own. The loop itself
-/// allocates nothing, so what the allocation counter shows is the game's.
+/// Times single frames of a headless host on the calling thread. The scenario is first rehearsed in a world of
+/// its own for <see cref="Rehearsal"/> of wall time, so the runtime's tiered compiler has replaced the first
+/// quick code; the measured world then runs exactly the asked warm-up frames (first-use caches, pools filling,
+/// the scene settling), so each run measures the same stretch of game. The loop itself allocates nothing, so
+/// what the allocation counter shows is the game's.
 /// </summary>
 public static class FrameSampler
 {
-    public static readonly TimeSpan MinimumWarmUp = TimeSpan.FromSeconds(1);
+    public static readonly TimeSpan Rehearsal = TimeSpan.FromSeconds(2);
 
     public static FrameMeasurement Measure(BenchScenario scenario, SimulationWorld simulation, int warmUpFrames, int frames)
     {
         ArgumentNullException.ThrowIfNull(scenario);
         ArgumentNullException.ThrowIfNull(simulation);
+        Rehearse(scenario);
+        simulation.World.MakeCurrent();
         var host = simulation.Host;
         var beforeFrame = scenario.BeforeFrame;
         long frame = 0;
-        // At least the asked frames and at least a second of wall time, so the runtime's tiered compiler
-        // has replaced the first quick code before anything is timed.
-        var warmUpStart = Stopwatch.GetTimestamp();
-        while (frame < warmUpFrames + scenario.ExtraWarmUpFrames || Stopwatch.GetElapsedTime(warmUpStart) < MinimumWarmUp)
+        while (frame < warmUpFrames + scenario.ExtraWarmUpFrames)
         {
             beforeFrame?.Invoke(simulation, frame);
             frame++;
@@ -53,6 +54,18 @@ public static class FrameSampler
         gen0 = GC.CollectionCount(0) - gen0;
         return new FrameMeasurement(scenario.Name, scenario.Description, warmedUp, frames,
             Mean(ticks), Percentile(ticks, 0.99), Percentile(ticks, 1.0), allocated, allocatingFrames, gen0);
+    }
+
+    private static void Rehearse(BenchScenario scenario)
+    {
+        using var rehearsal = scenario.Prepare();
+        var host = rehearsal.Host;
+        var start = Stopwatch.GetTimestamp();
+        for (long frame = 0; Stopwatch.GetElapsedTime(start) < Rehearsal; frame++)
+        {
+            scenario.BeforeFrame?.Invoke(rehearsal, frame);
+            host.Step();
+        }
     }
 
     private static double Microseconds(double ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
