@@ -6,6 +6,7 @@ using CoinLine.Simulation;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class CoinLineAllocationTests
 {
     private const int MaxFrames = 60 * 60 * 10;

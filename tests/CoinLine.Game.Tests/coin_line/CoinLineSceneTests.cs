@@ -6,6 +6,7 @@ using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class CoinLineSceneTests
 {
     private const float Top = 3.4f;

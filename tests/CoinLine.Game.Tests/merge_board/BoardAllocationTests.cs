@@ -8,6 +8,7 @@ using CoinLine.Platform.Hosting;
 namespace CoinLine.Game.Tests.merge_board;
 
 /// <summary>The board grows, gets pipes and merges in the real main scene without allocating once its pools are warm.</summary>
+[Collection(nameof(AllocationMeasurements))]
 public sealed class BoardAllocationTests
 {
     private const int MergeLevel = 2;

@@ -1,5 +1,6 @@
 namespace CoinLine.Game.Tests.SceneContent;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class SteadyStateAllocationTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using CoinLine.Platform.Hosting;
 
 namespace CoinLine.Platform.Tests.Audio;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class RecordingAudioServiceTests
 {
     private static AudioClip Clip(string name) => new(name, 8000, new short[80]);

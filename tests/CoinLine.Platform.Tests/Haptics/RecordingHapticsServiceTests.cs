@@ -3,6 +3,7 @@ using CoinLine.Platform.Hosting;
 
 namespace CoinLine.Platform.Tests.Haptics;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class RecordingHapticsServiceTests
 {
     [Fact]

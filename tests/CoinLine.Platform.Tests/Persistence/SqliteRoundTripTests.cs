@@ -4,6 +4,7 @@ using CoinLine.Platform.Persistence;
 
 namespace CoinLine.Platform.Tests.Persistence;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class SqliteRoundTripTests
 {
     private sealed class Upgrade

@@ -4,6 +4,7 @@ using CoinLine.Platform.Physics;
 
 namespace CoinLine.Platform.Tests.Physics;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class ColliderReuseTests
 {
     [Fact]

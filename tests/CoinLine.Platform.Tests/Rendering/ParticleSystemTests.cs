@@ -6,6 +6,7 @@ using CoinLine.Platform.Scene;
 
 namespace CoinLine.Platform.Tests.Rendering;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class ParticleSystemTests
 {
     private static List<Vector3> RunSparks(int seed, float seconds)

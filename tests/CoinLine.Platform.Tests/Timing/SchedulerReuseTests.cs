@@ -3,6 +3,7 @@ using CoinLine.Platform.Scene;
 
 namespace CoinLine.Platform.Tests.Timing;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class SchedulerReuseTests
 {
     private sealed class Owner : Component

@@ -4,6 +4,7 @@ using CoinLine.Platform.Tweening;
 
 namespace CoinLine.Platform.Tests.Tweening;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class TweenAllocationTests
 {
     [Fact]

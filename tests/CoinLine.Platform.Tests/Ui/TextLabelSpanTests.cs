@@ -3,6 +3,7 @@ using CoinLine.Platform.Ui;
 
 namespace CoinLine.Platform.Tests.Ui;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class TextLabelSpanTests
 {
     [Fact]

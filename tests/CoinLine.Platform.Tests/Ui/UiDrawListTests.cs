@@ -4,6 +4,7 @@ using CoinLine.Platform.Ui;
 
 namespace CoinLine.Platform.Tests.Ui;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class UiDrawListTests
 {
     [Fact]

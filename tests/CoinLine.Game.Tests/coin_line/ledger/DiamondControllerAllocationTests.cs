@@ -1,5 +1,6 @@
 namespace CoinLine.Game.Tests.CoinLineArea;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class DiamondControllerAllocationTests
 {
     [Fact]

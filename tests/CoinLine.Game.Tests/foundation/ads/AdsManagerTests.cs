@@ -6,6 +6,7 @@ using CoinLine.Platform.Persistence;
 
 namespace CoinLine.Game.Tests.Foundation.Ads;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class AdsManagerTests
 {
     private sealed class Calls

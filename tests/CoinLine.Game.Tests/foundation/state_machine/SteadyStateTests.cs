@@ -7,6 +7,7 @@ using CoinLine.Platform.Input;
 
 namespace CoinLine.Game.Tests.Foundation.StateMachine;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class SteadyStateTests
 {
     [Fact]

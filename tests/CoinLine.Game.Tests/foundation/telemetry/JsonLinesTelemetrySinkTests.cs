@@ -4,6 +4,7 @@ using CoinLine.Platform.Core;
 
 namespace CoinLine.Game.Tests.Foundation.Telemetry;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class JsonLinesTelemetrySinkTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "coinline-telemetry-" + Guid.NewGuid().ToString("N"));

@@ -8,6 +8,7 @@ using CoinLine.Simulation;
 namespace CoinLine.Game.Tests.Foundation.Telemetry;
 
 /// <summary>Analytics events in the running main scene, with the simulation's counting sink: none allocates on the main thread.</summary>
+[Collection(nameof(AllocationMeasurements))]
 public sealed class TelemetryAllocationTests
 {
     private static (HeadlessHost Host, CountingTelemetrySink Sink) MainScene()
