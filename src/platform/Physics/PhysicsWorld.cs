@@ -34,6 +34,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Smallest half extent or radius of a 2D shape; thinner shapes are thickened to this.</summary>
     internal const float MinimumExtent = 0.005f;
 
+    private const int ExpectedBodies = 1024;
+    private const int ExpectedContacts = 2048;
+
     private readonly World _world;
     private readonly AWorld _aether;
     private readonly List<Collider> _colliders = [];
@@ -52,6 +55,9 @@ public sealed partial class PhysicsWorld : IDisposable
         // Continuous collision allocates a few kilobytes every awake step; the game keeps its shapes thick instead.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _aether = new AWorld(new AVector2(0f, -9.81f));
+        // The solver's island arrays grow with the most bodies and contacts ever solved at once; sized for a
+        // full board at the start, they do not grow in play.
+        _aether.Island.Reset(ExpectedBodies, ExpectedContacts, 0, _aether.ContactManager);
         _queryCallback = OnTriggerQuery;
         Layers = new Layers();
         _layersVersion = Layers.Version;
