@@ -86,6 +86,7 @@ public sealed class CoinPool
         }
 
         world.Physics.Prepare(_root!);
+        world.Physics.Rehearse(count);
         world.DestroyImmediate(holder);
     }
 

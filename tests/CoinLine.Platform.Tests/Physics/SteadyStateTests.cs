@@ -72,4 +72,38 @@ public sealed class SteadyStateTests
 
         Assert.Equal(coins.Count, resting);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pile_of_prepared_balls_grows_the_solver_in_play_only_without_a_rehearsal(bool rehearsed)
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        PhysicsScene.StaticBox(world, "floor", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 1));
+        var root = world.CreateObject("balls");
+        root.SetActive(false);
+        for (var i = 0; i < 150; i++)
+        {
+            var ball = PhysicsScene.Ball(world, "ball", new Vector3(i % 6 * 0.6f - 1.5f, 1f + i / 6 * 0.6f, 0));
+            ball.Transform.SetParent(root.Transform, worldPositionStays: true);
+        }
+
+        world.Physics.Prepare(root);
+        if (rehearsed)
+        {
+            world.Physics.Rehearse(150);
+        }
+
+        root.SetActive(true);
+        host.Step(2);
+        var bodies = world.Physics.BodyCount;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunSeconds(4);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(150, bodies);
+        Assert.True(rehearsed ? allocated == 0 : allocated > 0, $"{allocated} bytes");
+    }
 }

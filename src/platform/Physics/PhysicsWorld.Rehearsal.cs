@@ -1,0 +1,48 @@
+using CoinLine.Platform.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace CoinLine.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // Far outside any scene, so the rehearsal pile meets nothing of it.
+    private const float RehearsalOrigin = -1.0e5f;
+    private const float RehearsalRadius = 0.11f;
+    private const float RehearsalSpacing = 0.15f;
+
+    /// <summary>
+    /// Steps the solver once over a dense pile of <paramref name="bodies"/> temporary circles far from the scene,
+    /// each touching its eight neighbours, then removes them. The solver's contact pool, pair buffer, broad-phase
+    /// nodes and island and constraint arrays keep the size that pile needed, so a scene that later holds as many
+    /// touching bodies does not grow them in play. Call it while loading, outside a physics step.
+    /// </summary>
+    public void Rehearse(int bodies)
+    {
+        if (_stepping)
+        {
+            throw new InvalidOperationException("The solver cannot be rehearsed from inside a physics step.");
+        }
+
+        if (bodies <= 0)
+        {
+            return;
+        }
+
+        var pile = new Body[bodies];
+        var side = (int)MathF.Ceiling(MathF.Sqrt(bodies));
+        for (var i = 0; i < bodies; i++)
+        {
+            var at = new AVector2(RehearsalOrigin + i % side * RehearsalSpacing, RehearsalOrigin + i / side * RehearsalSpacing);
+            var body = _aether.CreateBody(at, 0f, BodyType.Dynamic);
+            body.CreateCircle(RehearsalRadius, 1f);
+            pile[i] = body;
+        }
+
+        _aether.Step(GameTime.FixedDeltaTime);
+        foreach (var body in pile)
+        {
+            _aether.Remove(body);
+        }
+    }
+}
