@@ -10,14 +10,16 @@ public sealed partial class PhysicsWorld
     private const float RehearsalOrigin = -1.0e5f;
     private const float RehearsalRadius = 0.11f;
     private const float RehearsalSpacing = 0.15f;
+    private const int DefaultRehearsalHeap = 300;
 
     /// <summary>
     /// Steps the solver once over a dense pile of <paramref name="bodies"/> temporary circles far from the scene,
     /// each touching its eight neighbours, then removes them. The solver's contact pool, pair buffer, broad-phase
     /// nodes and island and constraint arrays keep the size that pile needed, so a scene that later holds as many
-    /// touching bodies does not grow them in play. Call it while loading, outside a physics step.
+    /// touching bodies does not grow them in play; a heap of <paramref name="heap"/> shapes that collide with nothing
+    /// does the same for the broad phase's list of overlapping pairs. Call it while loading, outside a physics step.
     /// </summary>
-    public void Rehearse(int bodies)
+    public void Rehearse(int bodies, int heap = DefaultRehearsalHeap)
     {
         if (_stepping)
         {
@@ -41,6 +43,31 @@ public sealed partial class PhysicsWorld
 
         _aether.Step(GameTime.FixedDeltaTime);
         foreach (var body in pile)
+        {
+            _aether.Remove(body);
+        }
+
+        RehearseBroadPhase(heap);
+    }
+
+    // The broad phase lists every overlapping pair of moved shapes before filtering them, and a board's still
+    // triggers overlap a great deal: a heap of shapes that collide with nothing, all at one point, sizes that
+    // list for heap²/2 pairs without making a contact.
+    private void RehearseBroadPhase(int heap)
+    {
+        var bodies = new Body[heap];
+        var at = new AVector2(-RehearsalOrigin, RehearsalOrigin);
+        for (var i = 0; i < heap; i++)
+        {
+            var body = _aether.CreateBody(at, 0f, BodyType.Static);
+            var fixture = body.CreateCircle(RehearsalRadius, 1f);
+            fixture.CollisionCategories = Category.None;
+            fixture.CollidesWith = Category.None;
+            bodies[i] = body;
+        }
+
+        _aether.Step(GameTime.FixedDeltaTime);
+        foreach (var body in bodies)
         {
             _aether.Remove(body);
         }
