@@ -27,7 +27,7 @@ public sealed partial class AutoPlayer : Component
 
     private readonly List<IncrementalBuyer> _buyers = [];
     private readonly List<string> _history = [];
-    private readonly List<RaycastHit> _hits = [];
+    private readonly List<RaycastHit> _hits = new(64);
     private AutoplayOptions _options = new();
     private IAutoplayPointer? _pointer;
     private bool _held;

@@ -39,10 +39,11 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly World _world;
     private readonly AWorld _aether;
-    private readonly List<Collider> _colliders = [];
-    private readonly List<Rigidbody> _bodies = [];
-    private readonly List<Collider> _released = [];
-    private readonly List<Rigidbody> _releasedBodies = [];
+    // Sized for a full board of pooled coins, so switching them on in play does not grow the lists.
+    private readonly List<Collider> _colliders = new(2 * ExpectedBodies);
+    private readonly List<Rigidbody> _bodies = new(ExpectedBodies);
+    private readonly List<Collider> _released = new(ExpectedBodies);
+    private readonly List<Rigidbody> _releasedBodies = new(ExpectedBodies / 2);
     private int _nextColliderId = 1;
     private bool _attachmentsDirty;
     private bool _hierarchyChanged;

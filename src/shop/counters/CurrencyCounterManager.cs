@@ -10,7 +10,7 @@ public sealed class CurrencyCounterManager : Singleton<CurrencyCounterManager>
 {
     public const int CurrencyCount = 14;
 
-    private readonly Dictionary<int, int> _itemDictionary = [];
+    private readonly Dictionary<int, int> _itemDictionary = new(CurrencyCount);
     private readonly int[] _stock = new int[CurrencyCount];
 
     /// <summary>The last delivery's count of denomination <paramref name="currency"/>.</summary>
