@@ -29,8 +29,6 @@ internal static class NetBuilder
         }
 
         root.AddComponent(controller);
-        // A net's pieces first switch on when it is cut, in play: their bodies and shapes are made now.
-        world.Physics.Prepare(nets);
         return controller;
     }
 
