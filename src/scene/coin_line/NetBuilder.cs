@@ -112,7 +112,10 @@ internal static class NetBuilder
         mesh.RimColor = CoinLineLayout.KnotColor;
         mesh.Visible = false;
 
-        return piece.AddComponent(new DeathRope { tailAnimator = swing, rigidBody = rigid, skinnedMesh = mesh, holdCollider = hold });
+        var rope = piece.AddComponent(new DeathRope { tailAnimator = swing, rigidBody = rigid, skinnedMesh = mesh, holdCollider = hold });
+        // A piece first switches on when its net is cut, in play: its body and shape are made now.
+        world.Physics.Prepare(piece);
+        return rope;
     }
 
     private static SceneObject BuildKnot(World world, Transform parent, Vector3 position)
