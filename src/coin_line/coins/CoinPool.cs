@@ -8,8 +8,6 @@ public sealed class CoinPool
     private readonly List<CoinWrapper> _idle = [];
     private SceneObject? _root;
 
-    // Sparks a coin can carry at once: one per cut part.
-    private const int SparkRoom = 2;
 
     public static CoinPool Of(World world) => world.ClassState<CoinPool>();
 
@@ -74,7 +72,7 @@ public sealed class CoinPool
         foreach (var coin in coins)
         {
             coin.Transform.SetParent(null, worldPositionStays: false);
-            for (var k = 0; k < SparkRoom; k++)
+            for (var k = 0; k < CoinWrapper.MostSparksAtOnce; k++)
             {
                 world.DestroyImmediate(world.CreateObject("SparkRoom", coin.Transform));
             }

@@ -24,6 +24,12 @@ public sealed partial class CoinWrapper : Component
     private const int SuperiorDamagePerLevel = 6;
     private const float SparkLifetime = 1f;
 
+    /// <summary>
+    /// Sparks a coin may carry at once: each lives a second, and a coin that takes many passes is hit on
+    /// every sweep of a fast knife.
+    /// </summary>
+    public const int MostSparksAtOnce = 6;
+
     /// <summary>The pool of the knife's hit spark.</summary>
     public const string HitPool = "hit";
 
@@ -57,7 +63,7 @@ public sealed partial class CoinWrapper : Component
     public Rigidbody? rigidBody;
 
     private SceneObject? _cloneParticle;
-    private readonly Queue<SceneObject> _sparks = new();
+    private readonly Queue<SceneObject> _sparks = new(MostSparksAtOnce);
     private Action? _goBackItem;
     private bool _isDeath;
     private int _triggerCount;

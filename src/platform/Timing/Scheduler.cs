@@ -47,6 +47,21 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>
+    /// Makes room, while loading, for <paramref name="calls"/> delayed calls pending at once, so a scene that keeps
+    /// that many in flight never makes a call or grows a list in play.
+    /// </summary>
+    public void Reserve(int calls)
+    {
+        _calls.EnsureCapacity(calls);
+        _due.EnsureCapacity(calls);
+        _free.EnsureCapacity(calls);
+        while (_free.Count + _calls.Count < calls)
+        {
+            _free.Push(new DelayedCall());
+        }
+    }
+
     internal void Invoke(Component owner, string name, Action action, float delay, bool realTime, float repeatInterval = -1f)
     {
         if (owner.IsDestroyed)

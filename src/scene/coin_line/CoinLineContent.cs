@@ -57,6 +57,8 @@ public static class CoinLineContent
         }
     }
 
+    private const int CallsPerCoin = 4;
+
     /// <summary>Builds the nets and the collector into the active scene and sets the physics layers.</summary>
     public static (RopeController Nets, CoinDownTaker Collector) Build(World world)
     {
@@ -75,6 +77,8 @@ public static class CoinLineContent
         }
 
         CoinPool.Of(world).Warm(world, CoinTemplates.Coin, MostCoinsAlive);
+        // Each coin in play may have a few delayed calls pending at once: its sparks' ends and its path's steps.
+        world.Scheduler.Reserve(CallsPerCoin * MostCoinsAlive);
         WarmSparks(world, MostSparksAlive);
         return (nets, collector);
     }

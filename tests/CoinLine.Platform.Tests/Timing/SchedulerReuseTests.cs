@@ -34,6 +34,19 @@ public sealed class SchedulerReuseTests
         }
     }
 
+    private sealed class Ticker : Component
+    {
+        private Action? _tick;
+
+        public int Runs { get; private set; }
+
+        public void Schedule() => Invoke(nameof(Tick), _tick!, 0.1f);
+
+        protected internal override void Awake() => _tick = Tick;
+
+        private void Tick() => Runs++;
+    }
+
     [Fact]
     public void A_repeating_call_cancelled_from_its_own_action_stops_and_the_call_it_schedules_runs_once()
     {
@@ -63,6 +76,34 @@ public sealed class SchedulerReuseTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(owner.Log.Count > 100);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Reserved_calls_let_a_burst_of_many_pending_calls_be_made_and_run_without_allocating()
+    {
+        using var host = new HeadlessHost();
+        var ticks = new Ticker[200];
+        for (var i = 0; i < ticks.Length; i++)
+        {
+            ticks[i] = host.World.CreateObject("ticker").AddComponent<Ticker>();
+        }
+
+        host.Step();
+        host.World.Scheduler.Reserve(ticks.Length);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var tick in ticks)
+        {
+            tick.Schedule();
+        }
+
+        var pending = host.World.Scheduler.PendingCallCount;
+        host.RunSeconds(0.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(ticks.Length, pending);
+        Assert.All(ticks, t => Assert.Equal(1, t.Runs));
         Assert.Equal(0, allocated);
     }
 }
