@@ -7,8 +7,8 @@ public sealed partial class AutoPlayer
     // What a player presses to get a pop-up, a panel or a forced advert out of the way without taking an offer.
     private static readonly string[] DismissWords = ["Close", "Skip", "Decline", "NoThanks", "Later", "Next", "Continue"];
 
-    private readonly List<UiButton> _allButtons = [];
-    private readonly List<UiButton> _dismissButtons = [];
+    private readonly List<UiButton> _allButtons = new(128);
+    private readonly List<UiButton> _dismissButtons = new(16);
 
     private void RescanDismissButtons()
     {

@@ -7,7 +7,8 @@ namespace CoinLine.Autoplay;
 
 public sealed partial class AutoPlayer
 {
-    private readonly List<CylinderObject> _columns = [];
+    // Room for every column of the largest board, so rescans do not grow the list as the board does.
+    private readonly List<CylinderObject> _columns = new(128);
     private int _columnsGrid;
 
     private void RescanColumns()

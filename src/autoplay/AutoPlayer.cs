@@ -25,8 +25,8 @@ public sealed partial class AutoPlayer : Component
 
     private const int HistoryLimit = 1000;
 
-    private readonly List<IncrementalBuyer> _buyers = [];
-    private readonly List<string> _history = [];
+    private readonly List<IncrementalBuyer> _buyers = new(8);
+    private readonly List<string> _history = new(HistoryLimit);
     private readonly List<RaycastHit> _hits = new(64);
     private AutoplayOptions _options = new();
     private IAutoplayPointer? _pointer;
