@@ -236,8 +236,6 @@ public sealed partial class World
         Tweens.KillTarget(obj.Transform);
     }
 
-    private static void WarmFrameHooks(Type type) => HooksOf(type);
-
     private static FrameHooks HooksOf(Type type) => HooksByType.GetOrAdd(type, static t =>
     {
         var hooks = FrameHooks.None;

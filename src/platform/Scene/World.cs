@@ -200,7 +200,7 @@ public sealed partial class World : IDisposable
         _components.Add(component);
         // Which frame calls a type has is worked out when it is attached, not at its first frame, so a
         // pooled object's first use in play costs nothing.
-        WarmFrameHooks(component.GetType());
+        _ = HooksOf(component.GetType());
         ComponentRegistered?.Invoke(component);
     }
 
