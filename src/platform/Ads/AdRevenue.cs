@@ -1,4 +1,4 @@
 namespace CoinLine.Platform.Ads;
 
 /// <summary>Revenue data the network reports for one impression.</summary>
-public sealed record AdRevenue(AdKind Kind, string AdUnit, double Value, string Currency);
+public readonly record struct AdRevenue(AdKind Kind, string AdUnit, double Value, string Currency);

@@ -61,8 +61,8 @@ public sealed partial class SimulatedAdNetwork
         _due.Clear();
     }
 
-    private void Schedule(float delay, NoteKind kind, AdPresentation? presentation = null) =>
-        _queue.Add(new Note(_time.RealTimeAsDouble + Math.Max(0f, delay), _nextOrder++, kind, presentation));
+    private void Schedule(float delay, NoteKind kind, AdPresentation? presentation = null, int showing = 0, AdResult result = AdResult.Failed) =>
+        _queue.Add(new Note(_time.RealTimeAsDouble + Math.Max(0f, delay), _nextOrder++, kind, presentation, showing, result));
 
     private void Deliver(in Note note)
     {
@@ -105,7 +105,7 @@ public sealed partial class SimulatedAdNetwork
                 RevenuePaid?.Invoke(new AdRevenue(AdKind.Interstitial, InterstitialUnit, Options.InterstitialRevenue, Options.RevenueCurrency));
                 break;
             case NoteKind.InterstitialEnded:
-                EndPresentation(note.Presentation);
+                EndPresentation(note);
                 InterstitialDismissed?.Invoke();
                 MediationInterstitialClosed?.Invoke();
                 LoadInterstitial();
@@ -128,8 +128,8 @@ public sealed partial class SimulatedAdNetwork
                 RevenuePaid?.Invoke(new AdRevenue(AdKind.Rewarded, RewardedUnit, Options.RewardedRevenue, Options.RevenueCurrency));
                 break;
             case NoteKind.RewardedEnded:
-                EndPresentation(note.Presentation);
-                var result = note.Presentation?.Result ?? AdResult.Failed;
+                EndPresentation(note);
+                var result = note.Result;
                 if (result == AdResult.Failed)
                 {
                     RewardedFailedToPlay?.Invoke();
@@ -146,13 +146,15 @@ public sealed partial class SimulatedAdNetwork
         }
     }
 
-    private void EndPresentation(AdPresentation? presentation)
+    // The presentation may already show the next advert; only the advert the note speaks of leaves the screen.
+    private void EndPresentation(in Note note)
     {
-        if (ReferenceEquals(Current, presentation))
+        if (ReferenceEquals(Current, note.Presentation) && Current!.Showing == note.Showing)
         {
             Current = null;
         }
     }
 
-    private readonly record struct Note(double Due, long Order, NoteKind Kind, AdPresentation? Presentation);
+    /// <summary>A report due to the game; an advert's end carries which showing it was and how it ended.</summary>
+    private readonly record struct Note(double Due, long Order, NoteKind Kind, AdPresentation? Presentation, int Showing, AdResult Result);
 }

@@ -34,6 +34,7 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
         _time = time;
         Options = options ?? new AdNetworkOptions();
         _log = log;
+        _onPresentationClosed = OnPresentationClosed;
     }
 
     public AdNetworkOptions Options { get; }
@@ -54,6 +55,10 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
     public bool IsRewardedReady { get; private set; }
 
     public AdPresentation? Current { get; private set; }
+
+    private readonly Action<AdPresentation> _onPresentationClosed;
+    private AdPresentation? _rewardedPresentation;
+    private AdPresentation? _interstitialPresentation;
 
     /// <summary>Impressions served so far, per format (a banner counts once per show).</summary>
     public int BannerImpressions { get; private set; }
@@ -171,9 +176,12 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
 
     private void Open(AdKind kind, string unit, NoteKind opened)
     {
-        var presentation = new AdPresentation(kind, unit, _time.RealTimeAsDouble, OnPresentationClosed);
+        var presentation = kind == AdKind.Rewarded
+            ? _rewardedPresentation ??= new AdPresentation(AdKind.Rewarded, _onPresentationClosed)
+            : _interstitialPresentation ??= new AdPresentation(AdKind.Interstitial, _onPresentationClosed);
+        presentation.Open(unit, _time.RealTimeAsDouble);
         Current = presentation;
-        Schedule(0f, opened, presentation);
+        Schedule(0f, opened);
         if (Options.Mode == AdNetworkMode.Instant)
         {
             presentation.Close(AdResult.Finished);
@@ -181,7 +189,7 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
     }
 
     private void OnPresentationClosed(AdPresentation presentation) =>
-        Schedule(0f, presentation.Kind == AdKind.Rewarded ? NoteKind.RewardedEnded : NoteKind.InterstitialEnded, presentation);
+        Schedule(0f, presentation.Kind == AdKind.Rewarded ? NoteKind.RewardedEnded : NoteKind.InterstitialEnded, presentation, presentation.Showing, presentation.Result);
 
     private void StartRewardedLoad()
     {

@@ -40,6 +40,7 @@ public sealed class AdOverlay : Component
     public SceneObject notReadyNotice = null!;
 
     private AdPresentation? _presentation;
+    private int _showing;
     private double _shownAt;
     private int _shownSeconds = -1;
     private Tween _pulse;
@@ -75,7 +76,8 @@ public sealed class AdOverlay : Component
             current = null;
         }
 
-        if (!ReferenceEquals(current, _presentation))
+        // The network opens the same presentation again for the next advert: a new showing is a new advert.
+        if (!ReferenceEquals(current, _presentation) || (current is not null && current.Showing != _showing))
         {
             if (current is null)
             {
@@ -104,6 +106,7 @@ public sealed class AdOverlay : Component
     private void Show(AdPresentation presentation)
     {
         _presentation = presentation;
+        _showing = presentation.Showing;
         _shownAt = World.Time.RealTimeAsDouble;
         _shownSeconds = -1;
         var rewarded = presentation.Kind == AdKind.Rewarded;

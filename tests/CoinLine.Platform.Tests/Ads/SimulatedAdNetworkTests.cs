@@ -3,6 +3,7 @@ using CoinLine.Platform.Hosting;
 
 namespace CoinLine.Platform.Tests.Ads;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class SimulatedAdNetworkTests
 {
     private sealed class Rig : IDisposable
@@ -179,5 +180,62 @@ public sealed class SimulatedAdNetworkTests
     {
         Assert.Equal(parses, AdNetworkOptions.TryParseMode(text, out var mode));
         Assert.Equal(expected, mode);
+    }
+
+    [Fact]
+    public void Adverts_shown_one_after_another_reuse_the_presentation_as_a_new_showing_and_allocate_nothing()
+    {
+        using var host = new HeadlessHost();
+        var network = new SimulatedAdNetwork(host.World.Time, AdNetworkOptions.For(AdNetworkMode.Watch));
+        var results = 0;
+        network.SetRewardedResultCallback(_ => results++);
+        network.Initialize("", debugLogging: false);
+        void Run(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                host.Step();
+                network.Update();
+            }
+        }
+
+        void WaitUntilReady()
+        {
+            for (var i = 0; i < 600 && !network.IsRewardedReady; i++)
+            {
+                Run(1);
+            }
+        }
+
+        void WatchOne()
+        {
+            WaitUntilReady();
+            network.ShowRewarded();
+            network.Current!.Close(AdResult.Finished);
+            Run(2);
+        }
+
+        WatchOne();
+        var first = network.Current;
+        WaitUntilReady();
+        network.ShowRewarded();
+        var advert = network.Current!;
+        var showing = advert.Showing;
+        Assert.True(advert.IsOpen);
+        advert.Close(AdResult.Finished);
+        Run(2);
+        Assert.Null(network.Current);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            WatchOne();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Null(first);
+        Assert.Equal(showing + 5, advert.Showing);
+        Assert.Equal(7, results);
+        Assert.Equal(0, allocated);
     }
 }

@@ -144,4 +144,25 @@ public sealed class AdOverlayTests
         Assert.Equal([AdResult.Finished], rig.Results);
         Assert.False(rig.Overlay.fullScreen.ActiveSelf);
     }
+
+    [Fact]
+    public void A_second_rewarded_advert_on_the_reused_presentation_starts_its_own_countdown()
+    {
+        using var rig = new Rig();
+        rig.Network.ShowRewarded();
+        rig.Host.Step(2);
+        rig.Host.RunSeconds(5.2f);
+        rig.Tap(rig.Overlay.collectButton);
+        rig.Host.Step();
+        Assert.False(rig.Overlay.fullScreen.ActiveSelf);
+
+        rig.Host.RunSeconds(2f);
+        rig.Network.ShowRewarded();
+        rig.Host.Step(2);
+
+        Assert.True(rig.Overlay.fullScreen.ActiveInHierarchy);
+        Assert.Equal("Reward in 5", rig.Overlay.countdown.Text);
+        Assert.True(rig.Overlay.skipButton.IsVisible);
+        Assert.Equal([AdResult.Finished], rig.Results);
+    }
 }
