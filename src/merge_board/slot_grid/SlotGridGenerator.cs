@@ -62,7 +62,8 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
     public PointDataHolder pointDataHolder = new();
 
     private Vector3[,] _pointsArray = new Vector3[0, 0];
-    private readonly Dictionary<Vector2, SpecialPoint> _specialPointDictionary = [];
+    // Room for every point of the largest board, so opening a point for the first time does not grow it.
+    private readonly Dictionary<Vector2, SpecialPoint> _specialPointDictionary = new(128);
     private Probability _probability = new();
     private bool _isEnteredBefore;
     private Action? _onExpandPlatform;
