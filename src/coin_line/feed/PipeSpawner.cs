@@ -26,7 +26,8 @@ public sealed class PipeSpawner : Component
     public Template? spawnPrefab;
 
     /// <summary>Every pipe on the board, in creation order.</summary>
-    public readonly List<PipeWrapperMovement> addedPipes = [];
+    // Room for a full largest board of pipes, so buying one never grows the list.
+    public readonly List<PipeWrapperMovement> addedPipes = new(128);
 
     /// <summary>Pipes built hidden before the first frame, so that buying one builds nothing.</summary>
     public int warmPipes;
