@@ -135,6 +135,18 @@ public sealed partial class World
         _startQueue.RemoveRange(kept, _startQueue.Count - kept);
     }
 
+    /// <summary>
+    /// Makes room, while loading, for <paramref name="components"/> components with frame calls, so pooled
+    /// objects switched on for the first time in play never grow the frame lists.
+    /// </summary>
+    public void ReserveFrameCalls(int components)
+    {
+        _startQueue.EnsureCapacity(components);
+        _updaters.EnsureCapacity(components);
+        _lateUpdaters.EnsureCapacity(components);
+        _fixedUpdaters.EnsureCapacity(components);
+    }
+
     internal void RunUpdates() => RunEach(_updaters, static c => c.Update());
 
     internal void RunLateUpdates() => RunEach(_lateUpdaters, static c => c.LateUpdate());

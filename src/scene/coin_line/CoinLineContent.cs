@@ -59,6 +59,9 @@ public static class CoinLineContent
 
     private const int CallsPerCoin = 4;
 
+    // A coin, its parts and its sparks hold a handful of components with frame calls.
+    private const int ComponentsPerCoin = 8;
+
     /// <summary>Builds the nets and the collector into the active scene and sets the physics layers.</summary>
     public static (RopeController Nets, CoinDownTaker Collector) Build(World world)
     {
@@ -79,6 +82,7 @@ public static class CoinLineContent
         CoinPool.Of(world).Warm(world, CoinTemplates.Coin, MostCoinsAlive);
         // Each coin in play may have a few delayed calls pending at once: its sparks' ends and its path's steps.
         world.Scheduler.Reserve(CallsPerCoin * MostCoinsAlive);
+        world.ReserveFrameCalls(ComponentsPerCoin * MostCoinsAlive);
         WarmSparks(world, MostSparksAlive);
         return (nets, collector);
     }
