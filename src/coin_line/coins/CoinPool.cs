@@ -84,7 +84,6 @@ public sealed class CoinPool
         }
 
         world.Physics.Prepare(_root!);
-        world.Physics.Rehearse(count);
         world.DestroyImmediate(holder);
     }
 

@@ -36,36 +36,30 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < bodies; i++)
         {
             var at = new AVector2(RehearsalOrigin + i % side * RehearsalSpacing, RehearsalOrigin + i / side * RehearsalSpacing);
-            var body = _aether.CreateBody(at, 0f, BodyType.Dynamic);
-            body.CreateCircle(RehearsalRadius, 1f);
-            pile[i] = body;
+            pile[i] = _aether.CreateBody(at, 0f, BodyType.Dynamic);
+            pile[i].CreateCircle(RehearsalRadius, 1f);
         }
 
-        _aether.Step(GameTime.FixedDeltaTime);
-        foreach (var body in pile)
-        {
-            _aether.Remove(body);
-        }
+        StepAndRemove(pile);
 
-        RehearseBroadPhase(heap);
-    }
-
-    // The broad phase lists every overlapping pair of moved shapes before filtering them, and a board's still
-    // triggers overlap a great deal: a heap of shapes that collide with nothing, all at one point, sizes that
-    // list for heap²/2 pairs without making a contact.
-    private void RehearseBroadPhase(int heap)
-    {
-        var bodies = new Body[heap];
-        var at = new AVector2(-RehearsalOrigin, RehearsalOrigin);
+        // The broad phase lists every overlapping pair of moved shapes before filtering them, and a board's still
+        // triggers overlap a great deal: a heap of shapes that collide with nothing, all at one point, sizes that
+        // list for heap²/2 pairs without making a contact.
+        var stack = new Body[heap];
+        var heapAt = new AVector2(-RehearsalOrigin, RehearsalOrigin);
         for (var i = 0; i < heap; i++)
         {
-            var body = _aether.CreateBody(at, 0f, BodyType.Static);
-            var fixture = body.CreateCircle(RehearsalRadius, 1f);
+            stack[i] = _aether.CreateBody(heapAt, 0f, BodyType.Static);
+            var fixture = stack[i].CreateCircle(RehearsalRadius, 1f);
             fixture.CollisionCategories = Category.None;
             fixture.CollidesWith = Category.None;
-            bodies[i] = body;
         }
 
+        StepAndRemove(stack);
+    }
+
+    private void StepAndRemove(Body[] bodies)
+    {
         _aether.Step(GameTime.FixedDeltaTime);
         foreach (var body in bodies)
         {

@@ -80,6 +80,7 @@ public static class CoinLineContent
         }
 
         CoinPool.Of(world).Warm(world, CoinTemplates.Coin, MostCoinsAlive);
+        world.Physics.Rehearse(MostCoinsAlive);
         // Each coin in play may have a few delayed calls pending at once: its sparks' ends and its path's steps.
         world.Scheduler.Reserve(CallsPerCoin * MostCoinsAlive);
         world.ReserveFrameCalls(ComponentsPerCoin * MostCoinsAlive);
