@@ -161,20 +161,7 @@ public sealed class ColliderReuseTests
         using var host = new HeadlessHost();
         var box = PhysicsScene.StaticBox(host.World, "part", new Vector3(0, 0, 0), new Vector3(1, 1, 1), trigger: true);
         host.Step(3);
-        for (var i = 0; i < 10; i++)
-        {
-            box.Enabled = i % 2 == 0;
-            host.Step(3);
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
-        {
-            box.Enabled = i % 2 == 0;
-            host.Step(3);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, BytesOfSwitchingOffAndOn(host, box));
     }
 
     [Fact]
@@ -200,19 +187,25 @@ public sealed class ColliderReuseTests
 
         through.SceneObject.SetActive(false);
         held.SceneObject.SetActive(false);
+        Assert.Equal(0, BytesOfSwitchingOffAndOn(host, box));
+    }
+
+    // Switches the collider off and on a few times to warm it, then counts what fifty more switches allocate.
+    private static long BytesOfSwitchingOffAndOn(HeadlessHost host, Collider collider)
+    {
         for (var i = 0; i < 10; i++)
         {
-            box.Enabled = i % 2 == 0;
+            collider.Enabled = i % 2 == 0;
             host.Step(3);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)
         {
-            box.Enabled = i % 2 == 0;
+            collider.Enabled = i % 2 == 0;
             host.Step(3);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
