@@ -14,15 +14,21 @@ public sealed class CoinColumnController : Component
 
     private bool _placed;
     private bool _placeWhenShown;
-    private Action? _setFirstColumn;
-    private Action? _place;
+    private readonly Action _setFirstColumn;
+    private readonly Action _place;
+
+    public CoinColumnController()
+    {
+        _setFirstColumn = SetFirstColumn;
+        _place = Place;
+    }
 
     /// <summary>The pipe has just been put on the board: 0.4 s from now it learns whether it stands in the first column.</summary>
     public void Place()
     {
         Release();
         _placed = true;
-        Invoke(nameof(SetFirstColumn), _setFirstColumn ??= SetFirstColumn, SetDelay);
+        Invoke(nameof(SetFirstColumn), _setFirstColumn, SetDelay);
     }
 
     /// <summary>As <see cref="Place"/>, but from the first frame after the pipe is next shown (a merged pipe waits for its coin).</summary>
@@ -43,19 +49,12 @@ public sealed class CoinColumnController : Component
         isFirstColumn = false;
     }
 
-    // Made while the pipe is built, so that a pooled pipe's first use makes no delegate.
-    protected override void Awake()
-    {
-        _setFirstColumn = SetFirstColumn;
-        _place = Place;
-    }
-
     protected override void OnEnable()
     {
         if (_placeWhenShown)
         {
             _placeWhenShown = false;
-            Invoke(nameof(Place), _place ??= Place, 0f);
+            Invoke(nameof(Place), _place, 0f);
         }
     }
 

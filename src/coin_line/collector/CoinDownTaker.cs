@@ -38,10 +38,15 @@ public sealed class CoinDownTaker : Singleton<CoinDownTaker>
 
     private readonly List<int> _handOver = new(LevelCount);
     private readonly int[] _handedOver = new int[LevelCount];
-    private Action? _handOverCall;
+    private readonly Action _handOverCall;
+
+    public CoinDownTaker()
+    {
+        _handOverCall = HandOver;
+    }
 
     /// <summary>Starts the hand-over of a net's cut.</summary>
-    public void SendObjects() => Invoke(nameof(HandOver), _handOverCall ??= HandOver, HandOverDelay);
+    public void SendObjects() => Invoke(nameof(HandOver), _handOverCall, HandOverDelay);
 
     /// <summary>The animated path of one collected coin: to the first waypoint, to the tube's mouth, down the tube, back to the pool.</summary>
     public void MoveObject(CoinWrapper movingObject)

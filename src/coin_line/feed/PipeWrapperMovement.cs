@@ -29,15 +29,22 @@ public sealed class PipeWrapperMovement : Component
 
     private static readonly Vector3 PipeLocalPosition = new(0f, 0f, 0.2f);
 
-    public readonly Queue<CoinWrapper> coinsQue = new();
+    // A pipe holds two coins and a third sliding in: pooled pipes used for the first time in play do not grow it.
+    public readonly Queue<CoinWrapper> coinsQue = new(4);
     public Template? coinWrapperItem;
     public CoinType coinType;
     public int coinIndex;
 
     private PipeSpawner? _spawner;
     private CoinWrapper? _last;
-    private Action? _getBack;
-    private Action? _instantiateNextItem;
+    private readonly Action _getBack;
+    private readonly Action _instantiateNextItem;
+
+    public PipeWrapperMovement()
+    {
+        _getBack = GetBack;
+        _instantiateNextItem = InstantiateNextItem;
+    }
 
     /// <summary>The spawner whose board list holds this pipe.</summary>
     public PipeSpawner? Spawner
@@ -102,7 +109,7 @@ public sealed class PipeWrapperMovement : Component
             return;
         }
 
-        Invoke(nameof(GetBack), _getBack ??= GetBack, SlideDelay);
+        Invoke(nameof(GetBack), _getBack, SlideDelay);
     }
 
     /// <summary>Slides the queue forward into the front place and schedules the next coin.</summary>
@@ -119,7 +126,7 @@ public sealed class PipeWrapperMovement : Component
             coin.Transform.TweenLocalPositionZ(coin.Transform.LocalPosition.Z + d, SlideSeconds);
         }
 
-        Invoke(nameof(InstantiateNextItem), _instantiateNextItem ??= InstantiateNextItem, RefillDelay);
+        Invoke(nameof(InstantiateNextItem), _instantiateNextItem, RefillDelay);
     }
 
     /// <summary>Takes this pipe off the board and lets the board close the gap.</summary>
@@ -182,13 +189,6 @@ public sealed class PipeWrapperMovement : Component
         }
 
         _last = null;
-    }
-
-    // Made while the pipe is built, so that a pooled pipe's first cut makes no delegate.
-    protected override void Awake()
-    {
-        _getBack = GetBack;
-        _instantiateNextItem = InstantiateNextItem;
     }
 
     protected override void Start() => Transform.LocalPosition = PipeLocalPosition;

@@ -40,7 +40,12 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
     private bool _isSpeedBoost;
     private int _secondaryTimeFactor = 1;
     private Action? _onIncreaseSpeed;
-    private Action? _endPauseNow;
+    private readonly Action _endPauseNow;
+
+    public KnifeMovement()
+    {
+        _endPauseNow = EndPauseNow;
+    }
 
     /// <summary>Raised when the knife turns at the top.</summary>
     public static event Action? OnStartDownMove
@@ -212,7 +217,7 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
     private void StartPause()
     {
         _timeFactor = 0f;
-        Invoke(nameof(EndPauseNow), _endPauseNow ??= EndPauseNow, EndPause);
+        Invoke(nameof(EndPauseNow), _endPauseNow, EndPause);
     }
 
     private void EndPauseNow() => _timeFactor = 1f;

@@ -8,7 +8,7 @@ public sealed partial class DiamondController
     public const string LotteryEventName = "lottery_event";
 
     private Action<MonetizationType>? _onWinLottery;
-    private Action<bool>? _onLotteryAdvert;
+    private readonly Action<bool> _onLotteryAdvert;
 
     /// <summary>A claimed lottery offer: a rewarded advert, and the prize, undoubled, when it was watched to the end.</summary>
     public void OnWinLottery(MonetizationType monetizationType)
@@ -20,7 +20,7 @@ public sealed partial class DiamondController
 
         var ads = AdsManager.Instance;
         ads.SetEventName(LotteryEventName);
-        ads.DisplayRewardedAd(_onLotteryAdvert ??= OnLotteryAdvert);
+        ads.DisplayRewardedAd(_onLotteryAdvert);
     }
 
     private void FollowLottery(bool subscribe)

@@ -45,7 +45,13 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     private int _totalEarn;
     private int _totalSpend;
     private Action? _onExpandPlatform;
-    private Action? _triggerPlayTransaction;
+    private readonly Action _triggerPlayTransaction;
+
+    public DiamondController()
+    {
+        _onLotteryAdvert = OnLotteryAdvert;
+        _triggerPlayTransaction = TriggerPlayTransaction;
+    }
 
     /// <summary>Raised after every change of the balance, a change of 0 included.</summary>
     public static event Action? OnDiamondAmountChanged
@@ -147,7 +153,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     public void OnExpandPlatform() => _isAllFilledEarning = false;
 
     public void CalculateTransaction() =>
-        Invoke(nameof(TriggerPlayTransaction), _triggerPlayTransaction ??= TriggerPlayTransaction, GameSettings.Current.playTransactionDuration);
+        Invoke(nameof(TriggerPlayTransaction), _triggerPlayTransaction, GameSettings.Current.playTransactionDuration);
 
     /// <summary>Reports the money state, and schedules the next report first.</summary>
     public void TriggerPlayTransaction()

@@ -89,7 +89,7 @@ public sealed partial class RopeController
     private RopeItem? _cutRope;
     private Transform? _cutKnot;
     private Vector3 _cutKnotPosition;
-    private Action? _cutStep;
+    private readonly Action _cutStep;
 
     private void StartCut()
     {
@@ -102,7 +102,7 @@ public sealed partial class RopeController
         CutStep();
     }
 
-    private void NextCutStep(float delay) => Invoke(nameof(CutStep), _cutStep ??= CutStep, delay);
+    private void NextCutStep(float delay) => Invoke(nameof(CutStep), _cutStep, delay);
 
     private void CutStep()
     {

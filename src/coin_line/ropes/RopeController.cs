@@ -41,6 +41,11 @@ public sealed partial class RopeController : Component
     private bool _isLastRope;
     private Action? _setNextRope;
 
+    public RopeController()
+    {
+        _cutStep = CutStep;
+    }
+
     public int RopeIndex => _ropeIndex;
 
     /// <summary>How many counted coins net <paramref name="ropeIndex"/> holds when it is cut.</summary>

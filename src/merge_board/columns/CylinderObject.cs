@@ -51,7 +51,12 @@ public sealed class CylinderObject : Component
     // placement must not open the point it stands at now.
     private int _placement;
     private int _advertPlacement = -1;
-    private Action<bool>? _onAdvertWatched;
+    private readonly Action<bool> _onAdvertWatched;
+
+    public CylinderObject()
+    {
+        _onAdvertWatched = OnAdvertWatched;
+    }
 
     /// <summary>Takes the point's kind and price and shows the matching lock.</summary>
     public void Init(PutPoint putPoint, int amount)
@@ -90,7 +95,7 @@ public sealed class CylinderObject : Component
         {
             case PointType.Rw:
                 _advertPlacement = _placement;
-                BoardLinks.ShowRewarded(RewardedAreaPlacement, _onAdvertWatched ??= OnAdvertWatched);
+                BoardLinks.ShowRewarded(RewardedAreaPlacement, _onAdvertWatched);
                 break;
             case PointType.Money:
                 var ledger = DiamondController.Instance;
@@ -147,7 +152,6 @@ public sealed class CylinderObject : Component
     protected override void Awake()
     {
         particleObject?.SetActive(false);
-        _onAdvertWatched = OnAdvertWatched;
     }
 
     private void OnAdvertWatched(bool watched)

@@ -19,7 +19,7 @@ public sealed partial class IncrementalBuyer
         UnLoadingAd();
         var ads = AdsManager.Instance;
         ads.SetEventName(_placement);
-        ads.DisplayRewardedAd(_onRewarded ??= OnRewarded);
+        ads.DisplayRewardedAd(_onRewarded);
     }
 
     public void OnClick(string key)

@@ -55,7 +55,12 @@ public sealed partial class IncrementalBuyer : Component
     private Action? _onDiamondAmountChange;
     private Action? _changeAdsImage;
     private Action? _unLoadingAd;
-    private Action<bool>? _onRewarded;
+    private readonly Action<bool> _onRewarded;
+
+    public IncrementalBuyer()
+    {
+        _onRewarded = OnRewarded;
+    }
 
     public int Price => _price;
 

@@ -28,7 +28,12 @@ public sealed class IncrementalUI : Component
     /// <summary>The clickable part.</summary>
     public SceneObject? button;
 
-    private Action? _endFlash;
+    private readonly Action _endFlash;
+
+    public IncrementalUI()
+    {
+        _endFlash = EndFlash;
+    }
 
     /// <summary>
     /// Shows the abbreviated price (a leading blank below 100) while the upgrade can still be bought, and always
@@ -94,7 +99,7 @@ public sealed class IncrementalUI : Component
         }
 
         pressedItem.SetActive(true);
-        Invoke(nameof(EndFlash), _endFlash ??= EndFlash, FlashSeconds);
+        Invoke(nameof(EndFlash), _endFlash, FlashSeconds);
     }
 
     protected override void Start() => pressedItem?.SetActive(false);

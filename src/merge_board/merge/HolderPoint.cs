@@ -24,10 +24,15 @@ public sealed class HolderPoint : Component
 
     private Vector3 _scale = Vector3.One;
     private SceneObject? _landingParent;
-    private Action? _onLanded;
+    private readonly Action _onLanded;
 
     /// <summary>The level whose mesh shows, or -1.</summary>
     public int ShownLevel { get; private set; } = -1;
+
+    public HolderPoint()
+    {
+        _onLanded = OnLanded;
+    }
 
     /// <summary>True from the start of the final flight until it lands.</summary>
     public bool IsFlying { get; private set; }
@@ -94,7 +99,7 @@ public sealed class HolderPoint : Component
         _landingParent = parent;
         IsFlying = true;
         t.TweenScale(_scale * GrowFactor, GrowSeconds);
-        t.TweenPosition(position, FlightSeconds).OnComplete(_onLanded ??= OnLanded);
+        t.TweenPosition(position, FlightSeconds).OnComplete(_onLanded);
         t.TweenRotation(rotation, FlightSeconds);
     }
 

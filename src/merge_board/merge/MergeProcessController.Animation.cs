@@ -96,7 +96,7 @@ public sealed partial class MergeProcessController
         _isMergingProcess = false;
         incrementalUI?.CheckItem(false);
         Refresh();
-        Invoke(nameof(Unlock), _unlock ??= Unlock, LockSeconds);
+        Invoke(nameof(Unlock), _unlock, LockSeconds);
     }
 
     private void Unlock()
@@ -119,7 +119,7 @@ public sealed partial class MergeProcessController
         }
 
         animator?.SetTrigger(MergeAnimator.MergeTrigger);
-        Invoke(nameof(SendMergedCoin), _sendMergedCoin ??= SendMergedCoin, MergeMoveSeconds);
+        Invoke(nameof(SendMergedCoin), _sendMergedCoin, MergeMoveSeconds);
     }
 
     private void EndMergeMove()
@@ -132,7 +132,7 @@ public sealed partial class MergeProcessController
 
     private void SendMergedCoin()
     {
-        Invoke(nameof(EndMergeMove), _endMergeMove ??= EndMergeMove, AnimatorTailSeconds);
+        Invoke(nameof(EndMergeMove), _endMergeMove, AnimatorTailSeconds);
         if (coinHolder.Count == 0)
         {
             return;
@@ -198,7 +198,7 @@ public sealed partial class MergeProcessController
     }
 
     private readonly List<Arriving> _arrivals = [];
-    private Action? _unlock;
-    private Action? _sendMergedCoin;
-    private Action? _endMergeMove;
+    private readonly Action _unlock;
+    private readonly Action _sendMergedCoin;
+    private readonly Action _endMergeMove;
 }

@@ -62,9 +62,17 @@ public sealed partial class MergeProcessController : Singleton<MergeProcessContr
     private Action? _onDiamondAmountChange;
     private Action? _changeAdsImage;
     private Action? _unLoadingAd;
-    private Action<bool>? _onRewarded;
+    private readonly Action<bool> _onRewarded;
     private Action<bool>? _checkCondition;
     private Action<Transform, CoinWrapper>? _takeMergeCoin;
+
+    public MergeProcessController()
+    {
+        _unlock = Unlock;
+        _sendMergedCoin = SendMergedCoin;
+        _endMergeMove = EndMergeMove;
+        _onRewarded = OnRewardedMerge;
+    }
 
     /// <summary>True while no merge animation runs, that is while a new merge may start.</summary>
     public bool IsReady => _isMergingProcess;
@@ -118,7 +126,7 @@ public sealed partial class MergeProcessController : Singleton<MergeProcessContr
 
         var ads = AdsManager.Instance;
         ads.SetEventName(IncrementalButtonKey);
-        ads.DisplayRewardedAd(_onRewarded ??= OnRewardedMerge);
+        ads.DisplayRewardedAd(_onRewarded);
     }
 
     /// <summary>Sends "incremental_button" with "merge_incremental_button" → the purchase kind and the counters.</summary>

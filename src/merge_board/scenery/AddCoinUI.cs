@@ -13,7 +13,12 @@ public sealed class AddCoinUI : Component
     public SceneObject[] spritesList = [];
 
     private Action? _onAddCoin;
-    private Action? _openRelatedMesh;
+    private readonly Action _openRelatedMesh;
+
+    public AddCoinUI()
+    {
+        _openRelatedMesh = OpenRelatedMesh;
+    }
 
     public void OpenRelatedMesh()
     {
@@ -31,7 +36,6 @@ public sealed class AddCoinUI : Component
 
     protected override void Start()
     {
-        _openRelatedMesh = OpenRelatedMesh;
         Invoke(nameof(OpenRelatedMesh), _openRelatedMesh, StartDelay);
         _onAddCoin = OnAddCoin;
         IncrementalEventController.OnAddCoin += _onAddCoin;
@@ -39,5 +43,5 @@ public sealed class AddCoinUI : Component
 
     protected override void OnDestroy() => IncrementalEventController.OnAddCoin -= _onAddCoin;
 
-    private void OnAddCoin() => Invoke(nameof(OpenRelatedMesh), _openRelatedMesh ??= OpenRelatedMesh, AfterPurchaseDelay);
+    private void OnAddCoin() => Invoke(nameof(OpenRelatedMesh), _openRelatedMesh, AfterPurchaseDelay);
 }

@@ -119,7 +119,7 @@ public sealed partial class SlotGridGenerator
         feed.MergeDeleteItem(level);
         Signals.MergeItem?.Invoke();
         _mergedLevels.Enqueue(level);
-        Invoke(nameof(AddMergedCoin), _addMergedCoin ??= AddMergedCoin, MergeAddDelay);
+        Invoke(nameof(AddMergedCoin), _addMergedCoin, MergeAddDelay);
     }
 
     /// <summary>Rebuilds the saved board in its saved order, or credits the starting money to an empty one.</summary>
@@ -145,7 +145,7 @@ public sealed partial class SlotGridGenerator
 
     // Merges land in the order they were made, each one second after its own.
     private readonly Queue<int> _mergedLevels = new();
-    private Action? _addMergedCoin;
+    private readonly Action _addMergedCoin;
 
     private void AddMergedCoin()
     {

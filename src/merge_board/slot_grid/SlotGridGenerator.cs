@@ -73,6 +73,11 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
     private Action? _onRemoveCoin;
     private Func<int>? _maxIndexOf;
 
+    public SlotGridGenerator()
+    {
+        _addMergedCoin = AddMergedCoin;
+    }
+
     /// <summary>Raised when a merge has taken its three pipes off the board.</summary>
     public static event Action? OnMergeItem
     {

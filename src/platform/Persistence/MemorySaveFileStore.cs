@@ -3,6 +3,10 @@ namespace CoinLine.Platform.Persistence;
 /// <summary>Save files that live in memory only: the test store, and the read side of the database.</summary>
 public sealed class MemorySaveFileStore : ISaveFileStore
 {
+    // A game's file holds a few keys plus one per opened board point (121 at most), so a file made in play
+    // does not grow its table as points open.
+    private const int KeysPerFileAtStart = 128;
+
     private readonly Dictionary<string, Dictionary<string, SaveValue>> _files = new(StringComparer.Ordinal);
 
     /// <summary>File name to its keys and values; files without keys are absent.</summary>
@@ -19,7 +23,7 @@ public sealed class MemorySaveFileStore : ISaveFileStore
 
         if (!_files.TryGetValue(file, out var values))
         {
-            values = new Dictionary<string, SaveValue>(StringComparer.Ordinal);
+            values = NewFile(0);
             _files[file] = values;
         }
 
@@ -58,8 +62,17 @@ public sealed class MemorySaveFileStore : ISaveFileStore
         {
             if (values.Count > 0)
             {
-                _files[file] = new Dictionary<string, SaveValue>(values, StringComparer.Ordinal);
+                var copy = NewFile(values.Count);
+                foreach (var (key, value) in values)
+                {
+                    copy[key] = value;
+                }
+
+                _files[file] = copy;
             }
         }
     }
+
+    private static Dictionary<string, SaveValue> NewFile(int keys) =>
+        new(Math.Max(keys, KeysPerFileAtStart), StringComparer.Ordinal);
 }

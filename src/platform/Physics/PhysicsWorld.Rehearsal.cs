@@ -14,9 +14,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Steps the solver once over a dense pile of <paramref name="bodies"/> temporary circles far from the scene,
-    /// each touching its eight neighbours, then removes them. The solver's contact pool, pair buffer, broad-phase
-    /// nodes and island and constraint arrays keep the size that pile needed, so a scene that later holds as many
-    /// touching bodies does not grow them in play; a heap of <paramref name="heap"/> shapes that collide with nothing
+    /// each touching its eight neighbours and all leaving their broad-phase boxes together, then removes them. The
+    /// solver's contact pool, pair and move buffers, broad-phase nodes and island and constraint arrays keep the size
+    /// that pile needed, so a scene that later holds as many touching bodies, all moving, does not grow them in play; a heap of <paramref name="heap"/> shapes that collide with nothing
     /// does the same for the broad phase's list of overlapping pairs. Call it while loading, outside a physics step.
     /// </summary>
     public void Rehearse(int bodies, int heap = DefaultRehearsalHeap)
@@ -33,11 +33,15 @@ public sealed partial class PhysicsWorld
 
         var pile = new Body[bodies];
         var side = (int)MathF.Ceiling(MathF.Sqrt(bodies));
+        // The whole pile moves a unit in the step, well past the margin of its boxes, so the broad phase lists
+        // every body as moved, as when a full board's coins all fall at once.
+        var launch = new AVector2(0f, 1f / GameTime.FixedDeltaTime);
         for (var i = 0; i < bodies; i++)
         {
             var at = new AVector2(RehearsalOrigin + i % side * RehearsalSpacing, RehearsalOrigin + i / side * RehearsalSpacing);
             pile[i] = _aether.CreateBody(at, 0f, BodyType.Dynamic);
             pile[i].CreateCircle(RehearsalRadius, 1f);
+            pile[i].LinearVelocity = launch;
         }
 
         StepAndRemove(pile);

@@ -18,8 +18,14 @@ public sealed class SceneChanger : Singleton<SceneChanger>
     /// <summary>True while the coin line is shown.</summary>
     public bool isTop = true;
 
-    private Action? _delayedTopScene;
-    private Action? _delayedBottomScene;
+    private readonly Action _delayedTopScene;
+    private readonly Action _delayedBottomScene;
+
+    public SceneChanger()
+    {
+        _delayedBottomScene = DelayedBottomScene;
+        _delayedTopScene = DelayedTopScene;
+    }
 
     public static event Action? OnGetTopScene
     {
@@ -53,7 +59,7 @@ public sealed class SceneChanger : Singleton<SceneChanger>
         isTop = false;
         CancelInvoke(DelayedTopSceneName);
         Signals.GetBottom?.Invoke();
-        Invoke(DelayedBottomSceneName, _delayedBottomScene ??= DelayedBottomScene, BottomDelay);
+        Invoke(DelayedBottomSceneName, _delayedBottomScene, BottomDelay);
     }
 
     /// <summary>Shows the coin line; the back button calls it.</summary>
@@ -62,7 +68,7 @@ public sealed class SceneChanger : Singleton<SceneChanger>
         isTop = true;
         CancelInvoke(DelayedBottomSceneName);
         Signals.GetTop?.Invoke();
-        Invoke(DelayedTopSceneName, _delayedTopScene ??= DelayedTopScene, TopDelay);
+        Invoke(DelayedTopSceneName, _delayedTopScene, TopDelay);
     }
 
     public void DelayedTopScene() => Signals.DelayedTop?.Invoke();

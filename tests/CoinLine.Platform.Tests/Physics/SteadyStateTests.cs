@@ -76,17 +76,19 @@ public sealed class SteadyStateTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_pile_of_prepared_balls_grows_the_solver_in_play_only_without_a_rehearsal(bool rehearsed)
+    public void A_pile_of_prepared_balls_thrown_up_together_grows_the_solver_in_play_only_without_a_rehearsal(bool rehearsed)
     {
         using var host = new HeadlessHost();
         var world = host.World;
         PhysicsScene.StaticBox(world, "floor", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 1));
         var root = world.CreateObject("balls");
         root.SetActive(false);
+        var balls = new List<Rigidbody>();
         for (var i = 0; i < 150; i++)
         {
             var ball = PhysicsScene.Ball(world, "ball", new Vector3(i % 6 * 0.6f - 1.5f, 1f + i / 6 * 0.6f, 0));
             ball.Transform.SetParent(root.Transform, worldPositionStays: true);
+            balls.Add(ball);
         }
 
         world.Physics.Prepare(root);
@@ -100,6 +102,12 @@ public sealed class SteadyStateTests
         var bodies = world.Physics.BodyCount;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
+        // Every ball leaves its broad-phase box in the same step.
+        foreach (var ball in balls)
+        {
+            ball.Velocity = new Vector3(0f, 20f, 0f);
+        }
+
         host.RunSeconds(4);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
