@@ -236,6 +236,8 @@ public sealed class CylinderSetter : Singleton<CylinderSetter>
         }
 
         column.Release();
+        // Its tap target first switches on in play, when the board grows onto it: its body and shape are made now.
+        World.Physics.Prepare(column.SceneObject);
         if (at >= 0)
         {
             _pool[at] = column;

@@ -75,10 +75,15 @@ public abstract class Collider : Component
     /// <summary>A static body made ahead of time, outside the world, taken when the collider first needs its own.</summary>
     internal Body? PreparedBody { get; set; }
 
-    /// <summary>A fixture made ahead of time with its shape at <see cref="PreparedScale"/>, taken on the first build.</summary>
+    /// <summary>
+    /// A fixture made ahead of time with its shape at <see cref="PreparedScale"/> and <see cref="PreparedVersion"/>,
+    /// taken on the first build.
+    /// </summary>
     internal Fixture? PreparedFixture { get; set; }
 
     internal Vector2 PreparedScale { get; set; }
+
+    internal int PreparedVersion { get; set; }
 
     internal bool NeedsAttach { get; set; }
 

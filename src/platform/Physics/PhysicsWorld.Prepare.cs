@@ -13,7 +13,8 @@ public sealed partial class PhysicsWorld
     /// Makes ahead of time, outside the solver's world, the bodies, shapes and fixtures of the rigid bodies and
     /// colliders under <paramref name="root"/> (active or not) that have none yet. They join the world only when
     /// the objects first do, in the same order and state as if made then, so the simulation is unchanged; only
-    /// the allocation moves to loading. A shape made at a scale other than the one first needed is rebuilt.
+    /// the allocation moves to loading. A shape made at a scale or size other than the one first needed is refitted
+    /// or rebuilt.
     /// </summary>
     public void Prepare(SceneObject root)
     {
@@ -46,6 +47,7 @@ public sealed partial class PhysicsWorld
             var s = c.Transform.LossyScale;
             var scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
             c.PreparedScale = scale;
+            c.PreparedVersion = c.ShapeVersion;
             c.PreparedFixture = new Fixture(c.BuildShape(scale, Vector2.Zero, 0f));
         }
 
@@ -68,7 +70,9 @@ public sealed partial class PhysicsWorld
     {
         var fixture = c.PreparedFixture;
         c.PreparedFixture = null;
-        if (fixture is null || !(offset == Vector2.Zero && angle == 0f && scale == c.PreparedScale || c.TryReshapeExact(fixture.Shape, scale, offset, angle)))
+        // A size or centre set after the fixture was prepared counts as much as a new scale.
+        var asPrepared = offset == Vector2.Zero && angle == 0f && scale == c.PreparedScale && c.PreparedVersion == c.ShapeVersion;
+        if (fixture is null || !(asPrepared || c.TryReshapeExact(fixture.Shape, scale, offset, angle)))
         {
             fixture = new Fixture(c.BuildShape(scale, offset, angle));
         }

@@ -86,6 +86,9 @@ internal static class NetBuilder
 
         rope.knotTwoSecondary = BuildKnot(world, net.Transform, rope.allRopePoints[^1].Position);
         BuildKnot(world, net.Transform, rope.allRopePoints[0].Position);
+        // A net first switches on in play, when the platform grows, and its pieces when it is cut: the bodies and
+        // shapes of its stretches and pieces are made now.
+        world.Physics.Prepare(net);
         return rope;
     }
 
@@ -112,10 +115,7 @@ internal static class NetBuilder
         mesh.RimColor = CoinLineLayout.KnotColor;
         mesh.Visible = false;
 
-        var rope = piece.AddComponent(new DeathRope { tailAnimator = swing, rigidBody = rigid, skinnedMesh = mesh, holdCollider = hold });
-        // A piece first switches on when its net is cut, in play: its body and shape are made now.
-        world.Physics.Prepare(piece);
-        return rope;
+        return piece.AddComponent(new DeathRope { tailAnimator = swing, rigidBody = rigid, skinnedMesh = mesh, holdCollider = hold });
     }
 
     private static SceneObject BuildKnot(World world, Transform parent, Vector3 position)
