@@ -56,9 +56,6 @@ public sealed class CircleCollider : Collider
         return true;
     }
 
-    // A circle holds nothing but its radius and centre: setting them gives the shape a new build would.
-    internal override bool TryReshapeExact(Shape shape, Vector2 scale, Vector2 offset, float angle) => TryReshape(shape, scale, offset, angle);
-
     private float ShapeRadius(Vector2 scale) => MathF.Max(ScaledRadius(scale.X, scale.Y), PhysicsWorld.MinimumExtent);
 
     private AVector2 ShapeCentre(Vector2 scale, Vector2 offset, float angle)

@@ -113,9 +113,6 @@ public abstract class Collider : Component
     /// <summary>Fits a shape this collider built to a new scale, offset or angle in place; false when it must be rebuilt.</summary>
     internal virtual bool TryReshape(nkast.Aether.Physics2D.Collision.Shapes.Shape shape, Vector2 scale, Vector2 offset, float angle) => false;
 
-    /// <summary>Like <see cref="TryReshape"/>, only where the refitted shape is exactly what a new build would give.</summary>
-    internal virtual bool TryReshapeExact(nkast.Aether.Physics2D.Collision.Shapes.Shape shape, Vector2 scale, Vector2 offset, float angle) => false;
-
     /// <summary>The volume's centre in the collider's unscaled local frame.</summary>
     internal abstract Vector3 LocalCentre(Vector3 scale);
 

@@ -13,8 +13,8 @@ public sealed partial class PhysicsWorld
     /// Makes ahead of time, outside the solver's world, the bodies, shapes and fixtures of the rigid bodies and
     /// colliders under <paramref name="root"/> (active or not) that have none yet. They join the world only when
     /// the objects first do, in the same order and state as if made then, so the simulation is unchanged; only
-    /// the allocation moves to loading. A shape made at a scale or size other than the one first needed is refitted
-    /// or rebuilt.
+    /// the allocation moves to loading. A shape prepared at a scale or size other than the one first needed is
+    /// refitted in place (the same shape to rounding) or, where it cannot be, rebuilt.
     /// </summary>
     public void Prepare(SceneObject root)
     {
@@ -72,10 +72,20 @@ public sealed partial class PhysicsWorld
         c.PreparedFixture = null;
         // A size or centre set after the fixture was prepared counts as much as a new scale.
         var asPrepared = offset == Vector2.Zero && angle == 0f && scale == c.PreparedScale && c.PreparedVersion == c.ShapeVersion;
-        if (fixture is null || !(asPrepared || c.TryReshapeExact(fixture.Shape, scale, offset, angle)))
+        if (fixture is not null && !asPrepared)
         {
-            fixture = new Fixture(c.BuildShape(scale, offset, angle));
+            if (c.TryReshape(fixture.Shape, scale, offset, angle))
+            {
+                // Refitting moves the outline only; the area, centroid and inertia follow it here.
+                fixture.Shape.Density = fixture.Shape.Density;
+            }
+            else
+            {
+                fixture = null;
+            }
         }
+
+        fixture ??= new Fixture(c.BuildShape(scale, offset, angle));
 
         host.Add(fixture);
         return fixture;

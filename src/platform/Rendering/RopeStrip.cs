@@ -22,6 +22,12 @@ public sealed class RopeStrip : Component
 
     protected internal override void Awake() => _ = Line;
 
+    /// <summary>
+    /// Sizes the line for the curve through the current anchors, so a rope built while loading and first shown
+    /// in play does not grow its list then.
+    /// </summary>
+    public void ReserveCurve() => Line.Points.EnsureCapacity(CurvePointCount);
+
     protected internal override void OnEnable() => World.Rendering.Add(this);
 
     protected internal override void OnDisable() => World.Rendering.Remove(this);
@@ -39,7 +45,7 @@ public sealed class RopeStrip : Component
             return;
         }
 
-        var steps = Math.Max(1, Subdivisions);
+        var steps = Steps;
         for (var i = 0; i < count - 1; i++)
         {
             var p0 = Anchors[Math.Max(i - 1, 0)].Position;
@@ -54,6 +60,10 @@ public sealed class RopeStrip : Component
 
         points.Add(Anchors[count - 1].Position);
     }
+
+    private int Steps => Math.Max(1, Subdivisions);
+
+    private int CurvePointCount => Anchors.Count == 0 ? 0 : (Anchors.Count - 1) * Steps + 1;
 
     private static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {

@@ -61,6 +61,7 @@ internal static class NetBuilder
         line.Anchors.AddRange(rope.allRopePoints);
         line.Line.Width = CoinLineLayout.NetLineWidth;
         line.Line.Color = CoinLineLayout.NetColor;
+        line.ReserveCurve();
 
         var body = new RopeBody { thickness = CoinLineLayout.NetThickness };
         body.points.AddRange(rope.allRopePoints);
