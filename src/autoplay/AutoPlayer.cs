@@ -27,7 +27,8 @@ public sealed partial class AutoPlayer : Component
 
     private readonly List<IncrementalBuyer> _buyers = new(8);
     private readonly List<string> _history = new(HistoryLimit);
-    private readonly List<RaycastHit> _hits = new(64);
+    // A ray from the camera crosses the board slantwise, through pipes, coins and locks: room for a full largest board.
+    private readonly List<RaycastHit> _hits = new(512);
     private AutoplayOptions _options = new();
     private IAutoplayPointer? _pointer;
     private bool _held;

@@ -121,6 +121,8 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
         _isEnteredBefore = BoardLinks.LoadSavedBool(IsEnteredBeforeKey);
         coinWrapperSpawner ??= GetComponent<PipeSpawner>();
         LinkCoinLine();
+        // The offers' counters are made with the board, not when the first offer shows in play.
+        _ = World.ClassState<BoardOffers>();
         LoadSpecialPoints();
         Invoke(nameof(EndFirstEntry), EndFirstEntry, FirstEntryWindow);
         CalculateArray();

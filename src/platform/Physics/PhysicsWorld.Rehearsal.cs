@@ -13,11 +13,13 @@ public sealed partial class PhysicsWorld
     private const int DefaultRehearsalHeap = 300;
 
     /// <summary>
-    /// Steps the solver once over a dense pile of <paramref name="bodies"/> temporary circles far from the scene,
+    /// Steps the solver over a dense pile of <paramref name="bodies"/> temporary circles far from the scene,
     /// each touching its eight neighbours and all leaving their broad-phase boxes together, then removes them. The
     /// solver's contact pool, pair and move buffers, broad-phase nodes and island and constraint arrays keep the size
-    /// that pile needed, so a scene that later holds as many touching bodies, all moving, does not grow them in play; a heap of <paramref name="heap"/> shapes that collide with nothing
-    /// does the same for the broad phase's list of overlapping pairs. Call it while loading, outside a physics step.
+    /// that pile needed, so a scene that later holds as many touching bodies, all moving, does not grow them in play.
+    /// A heap of <paramref name="heap"/> shapes that collide with nothing, stepped beside the pile, does the same for
+    /// the broad phase's list of overlapping pairs and the solver's list of bodies. Call it while loading, outside a
+    /// physics step.
     /// </summary>
     public void Rehearse(int bodies, int heap = DefaultRehearsalHeap)
     {
@@ -44,7 +46,7 @@ public sealed partial class PhysicsWorld
             pile[i].LinearVelocity = launch;
         }
 
-        StepAndRemove(pile);
+        _aether.Step(GameTime.FixedDeltaTime);
 
         // The broad phase lists every overlapping pair of moved shapes before filtering them, and a board's still
         // triggers overlap a great deal: a heap of shapes that collide with nothing, all at one point, sizes that
@@ -59,12 +61,14 @@ public sealed partial class PhysicsWorld
             fixture.CollidesWith = Category.None;
         }
 
-        StepAndRemove(stack);
+        // Stepped with the pile still there, so the solver's list of bodies also has room for both at once.
+        _aether.Step(GameTime.FixedDeltaTime);
+        Remove(pile);
+        Remove(stack);
     }
 
-    private void StepAndRemove(Body[] bodies)
+    private void Remove(Body[] bodies)
     {
-        _aether.Step(GameTime.FixedDeltaTime);
         foreach (var body in bodies)
         {
             _aether.Remove(body);

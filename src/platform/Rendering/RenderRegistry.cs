@@ -18,6 +18,15 @@ public sealed class RenderRegistry
     private readonly List<ParticleSystem> _particles = [];
     private readonly List<WorldLabel> _labels = [];
 
+    // Renderers attached to objects of the world, on or off; each list has room for all of its kind, so a pooled
+    // object switched on in play never grows one.
+    private int _meshesAttached;
+    private int _linesAttached;
+    private int _ropesAttached;
+    private int _trailsAttached;
+    private int _particlesAttached;
+    private int _labelsAttached;
+
     internal RenderRegistry(World world) => _world = world;
 
     public RenderSettings Settings { get; } = new();
@@ -60,6 +69,58 @@ public sealed class RenderRegistry
     internal void Add(WorldLabel r) => AddOnce(_labels, r);
 
     internal void Remove(WorldLabel r) => _labels.Remove(r);
+
+    /// <summary>Makes room for a renderer as soon as it is attached; the world calls it for every component.</summary>
+    internal void Attached(Component component)
+    {
+        switch (component)
+        {
+            case MeshRenderer:
+                _meshes.EnsureCapacity(++_meshesAttached);
+                break;
+            case RopeStrip:
+                _ropes.EnsureCapacity(++_ropesAttached);
+                break;
+            case LineRenderer:
+                _lines.EnsureCapacity(++_linesAttached);
+                break;
+            case TrailRenderer:
+                _trails.EnsureCapacity(++_trailsAttached);
+                break;
+            case ParticleSystem:
+                _particles.EnsureCapacity(++_particlesAttached);
+                break;
+            case WorldLabel:
+                _labels.EnsureCapacity(++_labelsAttached);
+                break;
+        }
+    }
+
+    /// <summary>Gives back a destroyed renderer's room; the world calls it for every destroyed component.</summary>
+    internal void Detached(Component component)
+    {
+        switch (component)
+        {
+            case MeshRenderer:
+                _meshesAttached--;
+                break;
+            case RopeStrip:
+                _ropesAttached--;
+                break;
+            case LineRenderer:
+                _linesAttached--;
+                break;
+            case TrailRenderer:
+                _trailsAttached--;
+                break;
+            case ParticleSystem:
+                _particlesAttached--;
+                break;
+            case WorldLabel:
+                _labelsAttached--;
+                break;
+        }
+    }
 
     /// <summary>Advances the render data by one frame; the host calls it after the cameras.</summary>
     internal void Update()

@@ -151,6 +151,7 @@ public abstract partial class Component
         }
 
         World.Scheduler.CancelAll(this);
+        World.Rendering.Detached(this);
     }
 
     private void GoLive()

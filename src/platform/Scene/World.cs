@@ -201,11 +201,8 @@ public sealed partial class World : IDisposable
         // Which frame calls a type has is worked out when it is attached, not at its first frame, so a
         // pooled object's first use in play costs nothing.
         _ = HooksOf(component.GetType());
-        ComponentRegistered?.Invoke(component);
+        Rendering.Attached(component);
     }
-
-    /// <summary>Raised for every component attached to an object of this world (renderers and physics index them).</summary>
-    internal event Action<Component>? ComponentRegistered;
 
     internal void Call(Component c, Action<Component> hook)
     {
