@@ -32,6 +32,12 @@ public static class FrameSampler
 
         var warmedUp = (int)frame;
 
+        // A background collection of earlier garbage pauses the runtime now and then and retires this thread's
+        // allocation buffer, so the counter would jump by the buffer's unused rest: it is finished first.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
         var ticks = new long[frames];
         var gen0 = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();

@@ -85,7 +85,7 @@ public sealed class AutoPlayerTests
         rig.Host.RunSeconds(3f);
         var taps = player.Taps;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         rig.Host.Step(600);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

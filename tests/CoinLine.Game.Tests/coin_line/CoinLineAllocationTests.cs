@@ -49,6 +49,7 @@ public sealed class CoinLineAllocationTests
         var netCut = false;
         var stretches = net.ropesList.SelectMany(r => r.ropeBody!.stretches).Select(s => s.SceneObject.GetComponent<Platform.Physics.Rigidbody>()!).ToList();
         long allocated = 0;
+        AllocationMeasurements.Start();
         for (var frame = 0; frame < MaxFrames; frame++)
         {
             KeepStretchesAwake(stretches);
@@ -98,7 +99,7 @@ public sealed class CoinLineAllocationTests
         Assert.NotNull(front);
         var built = pool.BuiltCount;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var frame = 0; frame < MaxFrames && bought.ReturnFirstItem() == front; frame++)
         {
             host.Step();

@@ -99,7 +99,7 @@ public sealed class CoinLineSceneTests
 
         rig.Host.RunSeconds(3f);
         Assert.Equal(6, rig.All<CoinWrapper>().Count(c => c.isDowned && !c.isTakeDown));
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         rig.Host.Step(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

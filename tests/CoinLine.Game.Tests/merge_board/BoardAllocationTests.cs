@@ -87,7 +87,7 @@ public sealed class BoardAllocationTests
 
     private static long Allocated(Action action)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         action();
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }

@@ -11,7 +11,7 @@ public sealed class SteadyStateAllocationTests
         host.Input.PressMouse();
         host.Step(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         host.Step(60);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

@@ -226,7 +226,7 @@ public sealed class SimulatedAdNetworkTests
         Run(2);
         Assert.Null(network.Current);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var i = 0; i < 5; i++)
         {
             WatchOne();

@@ -45,7 +45,7 @@ public sealed class RecordingAudioServiceTests
     {
         var audio = new RecordingAudioService(new GameTime(), capacity: 64);
         audio.Register(Clip("tick"));
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var i = 0; i < 100_000; i++)
         {
             audio.Play("tick", 1f, 1f);

@@ -30,7 +30,7 @@ public sealed class RecordingHapticsServiceTests
     public void Hours_of_pulses_stay_within_the_capacity_and_allocate_nothing()
     {
         var haptics = new RecordingHapticsService(new CoinLine.Platform.Core.GameTime(), capacity: 64);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var i = 0; i < 100_000; i++)
         {
             haptics.Pulse(HapticType.LightImpact, regularVibrationFallback: false);

@@ -152,7 +152,7 @@ public sealed class SqliteRoundTripTests
         }
 
         Assert.True(db.FlushAndWait(SaveDb.Wait));
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var i = 0; i < 100; i++)
         {
             preferences.SetFloat("diamondprice", i);

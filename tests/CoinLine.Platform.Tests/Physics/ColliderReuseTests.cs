@@ -45,7 +45,7 @@ public sealed class ColliderReuseTests
         floor.Enabled = true;
         host.Step(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         floor.Enabled = false;
         floor.Transform.Position = new Vector3(10, -0.5f, 0);
         floor.Enabled = true;
@@ -95,7 +95,7 @@ public sealed class ColliderReuseTests
         host.RunSeconds(3);
         Assert.True(crate.IsSleeping);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         obj.Transform.LocalScale = new Vector3(1f, 2f, 1f);
         host.RunSeconds(2);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -199,7 +199,7 @@ public sealed class ColliderReuseTests
             host.Step(3);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var i = 0; i < 50; i++)
         {
             collider.Enabled = i % 2 == 0;

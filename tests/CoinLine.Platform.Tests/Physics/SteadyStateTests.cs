@@ -24,7 +24,7 @@ public sealed class SteadyStateTests
         var ray = new Core.Ray(new Vector3(0, 0.2f, 5), -Vector3.UnitZ);
         host.RunSeconds(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var i = 0; i < 300; i++)
         {
             // The knife wiggles inside the trigger, sweeping a little every frame.
@@ -101,7 +101,7 @@ public sealed class SteadyStateTests
         host.Step(2);
         var bodies = world.Physics.BodyCount;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         // Every ball leaves its broad-phase box in the same step.
         foreach (var ball in balls)
         {

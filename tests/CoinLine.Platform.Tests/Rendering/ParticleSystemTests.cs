@@ -81,7 +81,7 @@ public sealed class ParticleSystemTests
         host.RunSeconds(3f);
         Assert.InRange(system.ParticleCount, 28, 31);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         host.Step(120);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);

@@ -70,6 +70,7 @@ public sealed class RenderFrameTests
         host.Step(5);
 
         var perFrame = new long[60];
+        AllocationMeasurements.Start();
         for (var i = 0; i < 60; i++)
         {
             var b = GC.GetAllocatedBytesForCurrentThread();

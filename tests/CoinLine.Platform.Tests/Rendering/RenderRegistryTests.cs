@@ -53,7 +53,7 @@ public sealed class RenderRegistryTests
 
     private static long SwitchOn(List<SceneObject> pool)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         foreach (var obj in pool)
         {
             obj.SetActive(true);

@@ -71,7 +71,7 @@ public sealed class SchedulerReuseTests
         host.Step(120);
         owner.Log.Capacity = 10_000;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         host.Step(600);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -92,7 +92,7 @@ public sealed class SchedulerReuseTests
         host.Step();
         host.World.Scheduler.Reserve(ticks.Length);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         foreach (var tick in ticks)
         {
             tick.Schedule();

@@ -30,7 +30,7 @@ public sealed class TweenAllocationTests
         respawn();
         host.RunSeconds(2f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         host.Step(600);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

@@ -24,7 +24,7 @@ public sealed class TextLabelSpanTests
 
         Span<char> text = stackalloc char[8];
         label.SetText("warm up!");
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var i = 0; i < 100; i++)
         {
             i.TryFormat(text, out var written);

@@ -108,7 +108,7 @@ public sealed class UiDrawListTests
 
         // Warm up, then hover back and forth between elements for whole frames.
         HoverBackAndForth(scene, 10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         HoverBackAndForth(scene, 20);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(scene.Ui.DrawList.Count > 10);

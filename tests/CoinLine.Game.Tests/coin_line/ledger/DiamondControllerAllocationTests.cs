@@ -18,7 +18,7 @@ public sealed class DiamondControllerAllocationTests
             rig.Host.Step();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var i = 0; i < 600; i++)
         {
             rig.Ledger.ChangeDiamondAmount(1.5f, false);

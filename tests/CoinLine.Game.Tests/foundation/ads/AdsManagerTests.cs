@@ -305,7 +305,7 @@ public sealed class AdsManagerTests
         using var rig = new AdsRig(AdNetworkMode.Watch);
         Assert.True(rig.Overlay.banner.ActiveInHierarchy);
         rig.Host.Step(3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         rig.Host.Step(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

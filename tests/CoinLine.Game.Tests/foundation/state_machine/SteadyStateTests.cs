@@ -34,7 +34,7 @@ public sealed class SteadyStateTests
         host.RunSeconds(1f);
         channel.Raise(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var i = 0; i < 120; i++)
         {
             host.Step();

@@ -217,7 +217,7 @@ public sealed class JsonLinesTelemetrySinkTests : IDisposable
         }
 
         Send(0);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         for (var i = 1; i < 100; i++)
         {
             Send(i);

@@ -31,7 +31,7 @@ public sealed class TelemetryAllocationTests
         host.RunSeconds(minute);
         var reports = sink.Counts.GetValueOrDefault(AnalyticsEvents.PlayTransactionKey);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         host.RunSeconds(minute * 2 + 1);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -60,7 +60,7 @@ public sealed class TelemetryAllocationTests
         send();
         var total = sink.Total;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = AllocationMeasurements.Start();
         send();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
