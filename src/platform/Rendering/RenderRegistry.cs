@@ -71,56 +71,10 @@ public sealed class RenderRegistry
     internal void Remove(WorldLabel r) => _labels.Remove(r);
 
     /// <summary>Makes room for a renderer as soon as it is attached; the world calls it for every component.</summary>
-    internal void Attached(Component component)
-    {
-        switch (component)
-        {
-            case MeshRenderer:
-                _meshes.EnsureCapacity(++_meshesAttached);
-                break;
-            case RopeStrip:
-                _ropes.EnsureCapacity(++_ropesAttached);
-                break;
-            case LineRenderer:
-                _lines.EnsureCapacity(++_linesAttached);
-                break;
-            case TrailRenderer:
-                _trails.EnsureCapacity(++_trailsAttached);
-                break;
-            case ParticleSystem:
-                _particles.EnsureCapacity(++_particlesAttached);
-                break;
-            case WorldLabel:
-                _labels.EnsureCapacity(++_labelsAttached);
-                break;
-        }
-    }
+    internal void Attached(Component component) => Count(component, 1);
 
     /// <summary>Gives back a destroyed renderer's room; the world calls it for every destroyed component.</summary>
-    internal void Detached(Component component)
-    {
-        switch (component)
-        {
-            case MeshRenderer:
-                _meshesAttached--;
-                break;
-            case RopeStrip:
-                _ropesAttached--;
-                break;
-            case LineRenderer:
-                _linesAttached--;
-                break;
-            case TrailRenderer:
-                _trailsAttached--;
-                break;
-            case ParticleSystem:
-                _particlesAttached--;
-                break;
-            case WorldLabel:
-                _labelsAttached--;
-                break;
-        }
-    }
+    internal void Detached(Component component) => Count(component, -1);
 
     /// <summary>Advances the render data by one frame; the host calls it after the cameras.</summary>
     internal void Update()
@@ -140,6 +94,37 @@ public sealed class RenderRegistry
         {
             _particles[i].Simulate();
         }
+    }
+
+    private void Count(Component component, int change)
+    {
+        switch (component)
+        {
+            case MeshRenderer:
+                MakeRoom(_meshes, ref _meshesAttached, change);
+                break;
+            case RopeStrip:
+                MakeRoom(_ropes, ref _ropesAttached, change);
+                break;
+            case LineRenderer:
+                MakeRoom(_lines, ref _linesAttached, change);
+                break;
+            case TrailRenderer:
+                MakeRoom(_trails, ref _trailsAttached, change);
+                break;
+            case ParticleSystem:
+                MakeRoom(_particles, ref _particlesAttached, change);
+                break;
+            case WorldLabel:
+                MakeRoom(_labels, ref _labelsAttached, change);
+                break;
+        }
+    }
+
+    private static void MakeRoom<T>(List<T> list, ref int attached, int change)
+    {
+        attached += change;
+        list.EnsureCapacity(attached);
     }
 
     private static void AddOnce<T>(List<T> list, T item) where T : class

@@ -1,4 +1,4 @@
-namespace CoinLine.Platform.Tests;
+namespace CoinLine.Tests;
 
 /// <summary>
 /// Tests that count the bytes a frame allocates run one at a time, after the rest, and start counting through
