@@ -9,6 +9,7 @@ internal static class MainScene
 {
     public static void Build(World world)
     {
+        ManagersBuilder.Build(world);
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Transform.Position = SceneLayout.CameraPosition;
         var camera = cameraObject.AddComponent<Camera>();
@@ -16,7 +17,6 @@ internal static class MainScene
         camera.Background = SceneLayout.SkyColor;
         camera.LookAt(SceneLayout.CameraTarget);
 
-        world.CreateObject("GameManager").AddComponent<GameManager>();
         CoinLine.Shell.AdOverlayBuilder.Build(world);
         var knife = KnifeBuilder.Build(world);
         var (nets, _) = CoinLineContent.Build(world);

@@ -34,6 +34,7 @@ internal static class SplashScene
         fill.RaycastTarget = false;
         fill.Rect.Stretch(SceneLayout.SplashBarInset);
 
+        world.CreateObject(nameof(LoadAsyncManager)).AddComponent<LoadAsyncManager>();
         var splash = world.CreateObject("Splash").AddComponent<Splash>();
         splash.sceneToLoad = Boot.MainSceneIndex;
         splash.progressImage = fill;

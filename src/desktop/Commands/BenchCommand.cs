@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using CoinLine.Desktop.Benchmarks;
 using CoinLine.Desktop.Cli;
+using CoinLine.Platform.Core;
 using Spectre.Console;
 
 namespace CoinLine.Desktop.Commands;
@@ -45,6 +46,11 @@ public sealed class BenchCommand : IDesktopCommand
         catch (InvalidOperationException e)
         {
             environment.Error.WriteLine($"coinline: bench failed: {e.Message}");
+            return CoinLineCommandLine.Failure;
+        }
+        catch (GameFaultException e)
+        {
+            environment.Error.WriteLine($"coinline: bench failed on a fault in game code: {e.InnerException ?? e}");
             return CoinLineCommandLine.Failure;
         }
 

@@ -28,6 +28,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             slot.Instance = world.FindObjectOfType<T>();
             if (slot.Instance is null)
             {
+                // A scene that forgot a manager would otherwise run quietly on default state.
+                world.Faults.ReportWiring(WiringKey, $"{typeof(T).Name} is not in the scene: created empty on first use.");
                 var created = world.CreateObject(typeof(T).Name).AddComponent<T>();
                 slot.Instance ??= created;
             }
@@ -35,6 +37,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             return slot.Instance;
         }
     }
+
+    /// <summary>The key under which a creation on first use is reported to the world's fault log.</summary>
+    public static string WiringKey => typeof(T).FullName!;
 
     /// <summary>True while an instance of <typeparamref name="T"/> is registered in the current world (never creates one).</summary>
     public static bool HasInstance =>

@@ -5,16 +5,17 @@ namespace CoinLine.Platform.Hosting;
 
 /// <summary>
 /// Runs a world without a window at exactly 1/60 s per frame, with scripted input. Tests and the command-line
-/// tools build the real scene on it and step it as fast as the machine allows.
+/// tools build the real scene on it and step it as fast as the machine allows. By default the first fault in
+/// game code fails the frame it happened in.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public HeadlessHost(WorldOptions? options = null)
+    public HeadlessHost(WorldOptions? options = null, FaultPolicy faults = FaultPolicy.FailFast)
     {
         Input = new ScriptedInput();
-        Host = new Host(Input, options);
+        Host = new Host(Input, options, faults);
     }
 
     public Host Host { get; }

@@ -15,11 +15,14 @@ public sealed class Host : IDisposable
     private float _physicsAccumulator;
     private bool _quit;
 
-    public Host(IInputSource input, WorldOptions? options = null)
+    public Host(IInputSource input, WorldOptions? options = null, FaultPolicy faults = FaultPolicy.LogAndContinue)
     {
         InputSource = input;
         World = new World(options);
+        FaultPolicy = faults;
     }
+
+    public FaultPolicy FaultPolicy { get; }
 
     public World World { get; }
 
@@ -39,7 +42,8 @@ public sealed class Host : IDisposable
     /// 7. fixed physics steps (50 Hz of scaled time, at most <see cref="MaxPhysicsStepsPerFrame"/>), each with
     ///    the physics-step calls, the solver and the trigger enter/stay/exit calls;
     /// 8. deferred destroys, then the activation of a scene that finished loading;
-    /// 9. interface layout (the draw list as this frame left it), then render, when a renderer is attached.
+    /// 9. interface layout (the draw list as this frame left it), then render, when a renderer is attached;
+    /// 10. with <see cref="FaultPolicy.FailFast"/>, the first fault of game code so far is thrown.
     /// </summary>
     public void Step(float unscaledDelta)
     {
@@ -87,6 +91,10 @@ public sealed class Host : IDisposable
         world.Scenes.Tick();
         world.Ui.UpdateLayout();
         Renderer?.Render(world);
+        if (FaultPolicy == FaultPolicy.FailFast)
+        {
+            world.Faults.ThrowIfAny();
+        }
     }
 
     /// <summary>Tells the game that the application paused or resumed.</summary>
@@ -105,9 +113,21 @@ public sealed class Host : IDisposable
         }
 
         _quit = true;
-        World.MakeCurrent();
-        World.BroadcastApplicationQuit();
-        World.Dispose();
+        var world = World;
+        world.MakeCurrent();
+        var faultsBefore = world.Faults.Count;
+        world.BroadcastApplicationQuit();
+        var faults = world.Faults.Count;
+        if (faults > 0 && FaultPolicy == FaultPolicy.LogAndContinue)
+        {
+            world.Log.Write(LogLevel.Error, $"{faults} fault(s) in game code during this run; each kind is logged once above.");
+        }
+
+        world.Dispose();
+        if (FaultPolicy == FaultPolicy.FailFast && faults > faultsBefore)
+        {
+            world.Faults.ThrowIfAny();
+        }
     }
 
     public void Dispose() => Quit();

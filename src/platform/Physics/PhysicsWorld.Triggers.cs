@@ -188,7 +188,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                _world.Log.Write(LogLevel.Exception, $"{c}: {e}");
+                _world.Faults.Report(c, e);
             }
         }
     }

@@ -201,7 +201,7 @@ public sealed partial class World
                 }
                 catch (Exception e)
                 {
-                    Log.Write(LogLevel.Exception, $"{c}: {e}");
+                    Faults.Report(c, e);
                 }
             }
         }

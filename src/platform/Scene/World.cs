@@ -27,6 +27,7 @@ public sealed partial class World : IDisposable
         options ??= new WorldOptions();
         Time = new GameTime();
         Log = options.Log ?? new MemoryLog();
+        Faults = new FaultLog(Log);
         Random = options.Random ?? new SeededRandom(options.Seed);
         Clock = options.Clock ?? new SimulatedClock(options.ClockStart, Time);
         Scheduler = new Scheduler(this);
@@ -48,6 +49,9 @@ public sealed partial class World : IDisposable
     public GameTime Time { get; }
 
     public ILog Log { get; }
+
+    /// <summary>Every exception that escaped game code and every wiring fault, each logged once.</summary>
+    public FaultLog Faults { get; }
 
     public IRandomSource Random { get; }
 
@@ -212,7 +216,7 @@ public sealed partial class World : IDisposable
         }
         catch (Exception e)
         {
-            Log.Write(LogLevel.Exception, $"{c}: {e}");
+            Faults.Report(c, e);
         }
     }
 }

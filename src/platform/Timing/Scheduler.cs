@@ -245,7 +245,7 @@ public sealed class Scheduler
             }
             catch (Exception e)
             {
-                _world.Log.Write(LogLevel.Exception, $"{call.Owner}.{call.Name}: {e}");
+                _world.Faults.Report($"{call.Owner}.{call.Name}", e);
             }
         }
 
@@ -292,7 +292,7 @@ public sealed class Scheduler
         }
         catch (Exception e)
         {
-            _world.Log.Write(LogLevel.Exception, $"{s.Owner} sequence: {e}");
+            _world.Faults.Report($"{s.Owner} sequence", e);
             more = false;
         }
 

@@ -163,7 +163,7 @@ public sealed partial class TweenEngine
             }
             catch (Exception e)
             {
-                _world.Log.Write(LogLevel.Exception, $"Tween of {tween.Target?.ToString() ?? "no target"} failed and was killed: {e}");
+                _world.Faults.Report($"Tween of {tween.Target?.ToString() ?? "no target"} (killed)", e);
                 KillTween(tween);
             }
         }
@@ -187,7 +187,7 @@ public sealed partial class TweenEngine
         }
         catch (Exception e)
         {
-            _world.Log.Write(LogLevel.Exception, $"Tween callback failed: {e}");
+            _world.Faults.Report("Tween callback", e);
         }
     }
 

@@ -69,7 +69,7 @@ public sealed partial class UiEventSystem
                 }
                 catch (Exception e)
                 {
-                    _world.Log.Write(LogLevel.Exception, $"{components[i]}: {e}");
+                    _world.Faults.Report(components[i], e);
                 }
             }
         }

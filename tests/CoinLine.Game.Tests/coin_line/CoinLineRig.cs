@@ -35,6 +35,9 @@ internal sealed class CoinLineRig : IDisposable
         links.MergeCondition = value => MergeReports.Add(value);
         links.AdvertCoinExpired = () => ExpiredAdverts++;
         links.SuperiorCoinGone = () => SuperiorsGone++;
+        ManagersBuilder.Build(World);
+        World.CreateObject(nameof(DiamondController)).AddComponent(new DiamondController { dontDestroy = false });
+        World.CreateObject(nameof(CoinLine.Shell.SoundManager)).AddComponent(new CoinLine.Shell.SoundManager { dontDestroy = false });
         RemoteVariableManager.Instance.mergeType = mergeType;
         if (buildNets)
         {

@@ -20,7 +20,7 @@ public sealed class RemoteVariableManagerTests
             host.World.Services.Register<IRemoteConfig>(new LayeredRemoteConfig(remote, RemoteValueSource.Cache));
         }
 
-        return (RemoteVariableManager.Instance, log, host);
+        return (host.World.CreateObject(nameof(RemoteVariableManager)).AddComponent<RemoteVariableManager>(), log, host);
     }
 
     [Fact]

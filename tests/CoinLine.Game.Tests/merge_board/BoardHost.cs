@@ -66,6 +66,7 @@ internal sealed class BoardHost : IDisposable
         world.Services.Register<ISaveFileStore>(saves);
         TelemetryServices.Register(world.Services, telemetry);
         world.Services.Register<IAdNetwork>(new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(adverts)));
+        ManagersBuilder.Build(world);
         world.CreateObject("AdsManager").AddComponent(new AdsManager { dontDestroy = false });
 
         var board = new BoardHost(host, preferences, saves, telemetry);

@@ -30,6 +30,7 @@ internal sealed class UpgradesRig : IDisposable
         TelemetryServices.Register(world.Services, Telemetry);
         Network = new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(adverts));
         world.Services.Register<IAdNetwork>(Network);
+        ManagersBuilder.Build(world);
         world.CreateObject(nameof(AdsManager)).AddComponent<AdsManager>();
         world.CreateObject("DiamondController").AddComponent(new DiamondController { dontDestroy = false });
         Board = BoardFixture.Build(world);

@@ -27,9 +27,10 @@ internal sealed class ShellRig : IDisposable
 
         Audio = new RecordingAudioService(world.Time);
         world.Services.Register<IAudioService>(Audio);
+        ManagersBuilder.Build(world);
         var sounds = world.CreateObject(nameof(SoundManager)).AddComponent<SoundManager>();
         sounds.sounds.Add(new SoundItem { name = SoundLibrary.Click, source = SoundLibrary.MakeClick() });
-        world.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
+        world.CreateObject(nameof(FeedbackManager)).AddComponent(new FeedbackManager { dontDestroy = false });
         if (withKnife)
         {
             KnifeBuilder.Build(world);

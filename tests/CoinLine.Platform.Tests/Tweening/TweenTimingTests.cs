@@ -212,7 +212,7 @@ public sealed class TweenTimingTests
     [Fact]
     public void A_throwing_callback_is_logged_and_the_other_tweens_carry_on()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(faults: FaultPolicy.LogAndContinue);
         var box = new Box();
         var other = new Box();
         host.World.Tweens.To(() => box.Value, v => box.Value = v, 1f, 0.2f).OnUpdate(() => throw new InvalidOperationException("boom"));

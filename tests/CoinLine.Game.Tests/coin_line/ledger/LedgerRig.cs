@@ -3,6 +3,7 @@ using CoinLine.Foundation.Telemetry;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Ui;
+using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
 
@@ -16,6 +17,7 @@ internal sealed class LedgerRig : IDisposable
         Host.World.Services.Register<IPreferenceStore>(Preferences);
         Telemetry = new MemoryTelemetrySink(Host.World.Clock);
         TelemetryServices.Register(Host.World.Services, Telemetry);
+        ManagersBuilder.Build(Host.World);
         var canvas = UiFactory.Canvas(Host.World, "HUD");
         Label = UiFactory.Label(canvas.Transform, "Balance", "");
         var ledger = Host.World.CreateObject("DiamondController");

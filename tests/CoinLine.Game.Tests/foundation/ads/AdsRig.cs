@@ -1,3 +1,4 @@
+using CoinLine.SceneContent;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Platform.Ads;
@@ -29,7 +30,7 @@ internal sealed class AdsRig : IDisposable
 
         Network = new SimulatedAdNetwork(World.Time, AdNetworkOptions.For(mode));
         World.Services.Register<IAdNetwork>(Network);
-        World.CreateObject("GameManager").AddComponent<GameManager>();
+        ManagersBuilder.Build(World);
         Overlay = AdOverlayBuilder.Build(World);
         Host.Step();
         if (start)

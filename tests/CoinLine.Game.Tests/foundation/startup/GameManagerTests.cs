@@ -9,6 +9,7 @@ public sealed class GameManagerTests
     public void PlayTimeCountsMinutesFromTheFirstFrame()
     {
         using var host = new HeadlessHost();
+        CreatedOnFirstUse.Allow<CoinLine.Config.RemoteVariableManager>(host.World);
         var game = host.World.CreateObject("GameManager").AddComponent<GameManager>();
         host.Step();
         Assert.InRange(game.GetPlayTime(), 0f, 0.001f);
@@ -38,6 +39,7 @@ public sealed class GameManagerTests
     {
         using var host = new HeadlessHost();
         host.World.Time.TimeScale = 0.5f;
+        CreatedOnFirstUse.Allow<CoinLine.Config.RemoteVariableManager>(host.World);
         var game = host.World.CreateObject("GameManager").AddComponent<GameManager>();
         host.Step();
 

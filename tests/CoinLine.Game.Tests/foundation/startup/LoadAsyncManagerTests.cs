@@ -17,6 +17,7 @@ public sealed class LoadAsyncManagerTests
     {
         using var host = new HeadlessHost();
         Boot.Register(host.World);
+        CreatedOnFirstUse.Allow<LoadAsyncManager>(host.World);
         var reports = new List<Report>();
         LoadAsyncManager.Instance.LoadSceneAsync(Boot.MainSceneIndex,
             (progress, done, scene) => reports.Add(new Report(host.World.Time.FrameCount, progress, done, scene)));

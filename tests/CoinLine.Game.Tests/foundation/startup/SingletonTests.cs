@@ -1,4 +1,5 @@
 using CoinLine.Foundation;
+using CoinLine.Platform.Core;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Scene;
 
@@ -44,6 +45,8 @@ public sealed class SingletonTests
         var all = new List<Counter>();
         host.World.FindObjectsOfType(all);
         Assert.Single(all);
+        Assert.Single(((MemoryLog)host.World.Log).Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("Counter is not in the scene", StringComparison.Ordinal));
+        Assert.Throws<GameFaultException>(() => host.Step());
     }
 
     [Fact]

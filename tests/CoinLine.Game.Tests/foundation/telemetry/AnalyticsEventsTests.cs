@@ -1,3 +1,5 @@
+using CoinLine.Game.Tests.Foundation.Startup;
+using CoinLine.SceneContent;
 using System.Globalization;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
@@ -22,6 +24,7 @@ public sealed class AnalyticsEventsTests
         var host = new HeadlessHost();
         var sink = new MemoryTelemetrySink(host.World.Clock);
         TelemetryServices.Register(host.World.Services, sink);
+        ManagersBuilder.Build(host.World);
         var game = GameManager.Instance;
         game.addCoinActionCount = 2;
         game.addSlotActionCount = 3;
@@ -144,6 +147,7 @@ public sealed class AnalyticsEventsTests
         using var host = new HeadlessHost();
         var app = new SlowApp();
         host.World.Services.Register<IAppAnalytics>(app);
+        CreatedOnFirstUse.Allow<AppAnalyticsController>(host.World);
         var controller = AppAnalyticsController.Instance;
         host.Step(5);
         Assert.Equal([true], app.Switches);

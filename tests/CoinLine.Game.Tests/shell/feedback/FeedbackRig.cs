@@ -2,6 +2,7 @@ using CoinLine.Platform.Audio;
 using CoinLine.Platform.Haptics;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Persistence;
+using CoinLine.SceneContent;
 using CoinLine.Shell;
 using CoinLine.Shop;
 
@@ -19,6 +20,7 @@ internal sealed class FeedbackRig : IDisposable
         Haptics = new RecordingHapticsService(world.Time);
         world.Services.Register<IAudioService>(Audio);
         world.Services.Register<IHapticsService>(Haptics);
+        ManagersBuilder.Build(world);
         Changer = world.CreateObject("SceneChanger").AddComponent<SceneChanger>();
         Sounds = world.CreateObject("SoundManager").AddComponent<SoundManager>();
         Sounds.sounds.Add(new SoundItem { name = SoundLibrary.Cut, source = SoundLibrary.MakeCut(), isTopSound = true });

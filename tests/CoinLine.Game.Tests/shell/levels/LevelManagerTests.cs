@@ -1,4 +1,5 @@
 using CoinLine.Foundation.EventChannels;
+using CoinLine.Game.Tests.Foundation.Startup;
 using CoinLine.Platform.Scene;
 using CoinLine.SceneContent;
 using CoinLine.Shell;
@@ -150,6 +151,7 @@ public sealed class LevelManagerTests
     {
         using var host = new Platform.Hosting.HeadlessHost();
         host.World.MakeCurrent();
+        CreatedOnFirstUse.Allow<LevelManager>(host.World);
         var manager = LevelManager.Instance;
 
         host.Step(2);
