@@ -5,6 +5,7 @@ using CoinLine.Platform.Ads;
 using CoinLine.Platform.Config;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
+using CoinLine.SceneContent;
 
 namespace CoinLine.Desktop.Game;
 
@@ -21,9 +22,9 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
     public volatile bool StopRequested;
 
     /// <summary>Windowed runs live on the wall clock; headless runs go faster than it, so their clock follows game frames from the moment they start.</summary>
-    public WorldOptions WorldOptions() => Options.Headless
+    public WorldOptions WorldOptions() => GameWorld.Options(Options.Headless
         ? new() { Seed = Seed, Log = Log, ClockStart = new SystemClock().Now }
-        : new() { Seed = Seed, Log = Log, Clock = new SystemClock() };
+        : new() { Seed = Seed, Log = Log, Clock = new SystemClock() });
 
     /// <summary>The auto-player takes adverts only when they finish at once.</summary>
     public AutoplayOptions AutoplayOptions() => new() { TakeAdverts = Options.Ads == AdNetworkMode.Instant };

@@ -10,11 +10,10 @@ public sealed partial class PhysicsWorld
 {
     private readonly QueryReportFixtureDelegate _queryCallback;
     // Room for a full board's overlaps from the start, so the sets do not grow in play.
-    private const int ExpectedPairs = 512;
-    private HashSet<PairKey> _currentSet = new(ExpectedPairs);
-    private HashSet<PairKey> _previousSet = new(ExpectedPairs);
-    private List<TriggerPair> _currentList = new(ExpectedPairs);
-    private List<TriggerPair> _previousList = new(ExpectedPairs);
+    private HashSet<PairKey> _currentSet;
+    private HashSet<PairKey> _previousSet;
+    private List<TriggerPair> _currentList;
+    private List<TriggerPair> _previousList;
     private Collider? _querying;
 
     private enum TriggerPhase

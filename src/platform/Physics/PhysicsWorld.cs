@@ -34,31 +34,36 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Smallest half extent or radius of a 2D shape; thinner shapes are thickened to this.</summary>
     internal const float MinimumExtent = 0.005f;
 
-    private const int ExpectedBodies = 1024;
-    private const int ExpectedContacts = 2048;
-
     private readonly World _world;
     private readonly AWorld _aether;
-    // Sized for a full board of pooled coins, so switching them on in play does not grow the lists.
-    private readonly List<Collider> _colliders = new(2 * ExpectedBodies);
-    private readonly List<Rigidbody> _bodies = new(ExpectedBodies);
-    private readonly List<Collider> _released = new(ExpectedBodies);
-    private readonly List<Rigidbody> _releasedBodies = new(ExpectedBodies / 2);
+    private readonly List<Collider> _colliders;
+    private readonly List<Rigidbody> _bodies;
+    private readonly List<Collider> _released;
+    private readonly List<Rigidbody> _releasedBodies;
     private int _nextColliderId = 1;
     private bool _attachmentsDirty;
     private bool _hierarchyChanged;
     private int _layersVersion;
     private bool _stepping;
 
-    internal PhysicsWorld(World world)
+    internal PhysicsWorld(World world, WorldCapacities capacities)
     {
         _world = world;
+        // Sized for the game's largest scene, so switching pooled bodies on in play does not grow the lists.
+        _colliders = new(2 * capacities.Bodies);
+        _bodies = new(capacities.Bodies);
+        _released = new(capacities.Bodies);
+        _releasedBodies = new(capacities.Bodies / 2);
+        _currentSet = new(capacities.TriggerPairs);
+        _previousSet = new(capacities.TriggerPairs);
+        _currentList = new(capacities.TriggerPairs);
+        _previousList = new(capacities.TriggerPairs);
         // Continuous collision allocates a few kilobytes every awake step; the game keeps its shapes thick instead.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _aether = new AWorld(new AVector2(0f, -9.81f));
         // The solver's island arrays grow with the most bodies and contacts ever solved at once; sized for a
         // full board at the start, they do not grow in play.
-        _aether.Island.Reset(ExpectedBodies, ExpectedContacts, 0, _aether.ContactManager);
+        _aether.Island.Reset(capacities.Bodies, capacities.Contacts, 0, _aether.ContactManager);
         _queryCallback = OnTriggerQuery;
         Layers = new Layers();
         _layersVersion = Layers.Version;

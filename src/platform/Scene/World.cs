@@ -33,7 +33,7 @@ public sealed partial class World : IDisposable
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
         Tweens = new TweenEngine(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld(this, options.Capacities);
         Input = new InputState();
         Ui = new UiEventSystem(this);
         Cameras = new CameraDirector(this);
@@ -219,19 +219,4 @@ public sealed partial class World : IDisposable
             Faults.Report(c, e);
         }
     }
-}
-
-/// <summary>How a world is set up; every service has a deterministic default.</summary>
-public sealed class WorldOptions
-{
-    public int Seed { get; init; } = 1;
-
-    public IRandomSource? Random { get; init; }
-
-    public ILog? Log { get; init; }
-
-    public IClock? Clock { get; init; }
-
-    /// <summary>Start moment of the default simulated clock.</summary>
-    public DateTime ClockStart { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
 }

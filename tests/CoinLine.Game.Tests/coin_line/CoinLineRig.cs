@@ -21,7 +21,7 @@ internal sealed class CoinLineRig : IDisposable
 
     public CoinLineRig(bool buildNets = true, bool mergeType = true, float savedLastTotal = 0f)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(GameWorld.Options());
         if (savedLastTotal != 0f)
         {
             SaveFiles.SaveFloat(RopeController.LastTotalAmountKey, savedLastTotal);

@@ -56,7 +56,7 @@ internal sealed class BoardHost : IDisposable
     public static BoardHost Create(int[]? savedLevels = null, bool enteredBefore = true, Action<BoardHost>? prepare = null,
         AdNetworkMode adverts = AdNetworkMode.Instant)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(GameWorld.Options());
         var world = host.World;
         world.MakeCurrent();
         var preferences = new MemoryPreferenceStore();

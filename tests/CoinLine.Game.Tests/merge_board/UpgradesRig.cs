@@ -21,7 +21,7 @@ internal sealed class UpgradesRig : IDisposable
     public UpgradesRig(MemoryPreferenceStore? preferences = null, Action<UpgradesRig>? beforeStart = null, AdNetworkMode adverts = AdNetworkMode.Instant)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(GameWorld.Options());
         var world = Host.World;
         world.MakeCurrent();
         world.Services.Register<IPreferenceStore>(Preferences);

@@ -8,7 +8,7 @@ internal static class MainSceneHost
 {
     public static HeadlessHost Create()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(GameWorld.Options());
         Boot.Register(host.World);
         host.World.Scenes.LoadScene(Boot.MainSceneIndex);
         return host;

@@ -16,7 +16,7 @@ internal sealed class ShellRig : IDisposable
 {
     public ShellRig(string? levelOrders = null, Action<World>? beforeStart = null, bool withKnife = false)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(GameWorld.Options());
         var world = Host.World;
         world.MakeCurrent();
         world.Services.Register<IPreferenceStore>(Preferences);

@@ -13,7 +13,7 @@ internal sealed class LedgerRig : IDisposable
     public LedgerRig(MemoryPreferenceStore? preferences = null)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(GameWorld.Options());
         Host.World.Services.Register<IPreferenceStore>(Preferences);
         Telemetry = new MemoryTelemetrySink(Host.World.Clock);
         TelemetryServices.Register(Host.World.Services, Telemetry);

@@ -17,7 +17,7 @@ internal sealed class AdsRig : IDisposable
 {
     public AdsRig(AdNetworkMode mode, MemoryPreferenceStore? preferences = null, IRemoteConfig? config = null, bool start = true)
     {
-        Host = new HeadlessHost(new WorldOptions { Clock = Clock });
+        Host = new HeadlessHost(GameWorld.Options(new WorldOptions { Clock = Clock }));
         Preferences = preferences ?? new MemoryPreferenceStore();
         World.Services.Register<IPreferenceStore>(Preferences);
         Telemetry = new MemoryTelemetrySink(Clock);

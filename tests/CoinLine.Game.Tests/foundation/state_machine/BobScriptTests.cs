@@ -1,4 +1,4 @@
-using CoinLine.Foundation.StateMachine.Example;
+using CoinLine.Game.Tests.Foundation.StateMachine.Example;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Input;

@@ -1,7 +1,7 @@
 using CoinLine.Foundation.EventChannels;
 using CoinLine.Foundation.EventChannels.Listeners;
 using CoinLine.Foundation.EventChannels.SceneEvents;
-using CoinLine.Foundation.StateMachine.Example;
+using CoinLine.Game.Tests.Foundation.StateMachine.Example;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Input;
 

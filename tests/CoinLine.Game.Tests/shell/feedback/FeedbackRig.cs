@@ -13,7 +13,7 @@ internal sealed class FeedbackRig : IDisposable
 {
     public FeedbackRig()
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(GameWorld.Options());
         var world = Host.World;
         world.Services.Register<IPreferenceStore>(new MemoryPreferenceStore());
         Audio = new RecordingAudioService(world.Time);

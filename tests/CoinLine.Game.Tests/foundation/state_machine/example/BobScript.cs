@@ -1,7 +1,8 @@
+using CoinLine.Foundation.StateMachine;
 using CoinLine.Foundation.Utilities;
 using CoinLine.Platform.Input;
 
-namespace CoinLine.Foundation.StateMachine.Example;
+namespace CoinLine.Game.Tests.Foundation.StateMachine.Example;
 
 /// <summary>
 /// A character driven by keys: W walk, R run, A attack (for one second, then back), P pause, D die, S start

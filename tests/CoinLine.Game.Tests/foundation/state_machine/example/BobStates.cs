@@ -1,4 +1,4 @@
-namespace CoinLine.Foundation.StateMachine.Example;
+namespace CoinLine.Game.Tests.Foundation.StateMachine.Example;
 
 public enum BobStates
 {
