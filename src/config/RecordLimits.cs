@@ -3,8 +3,9 @@ using CoinLine.Foundation;
 namespace CoinLine.Config;
 
 /// <summary>
-/// What the readers of each configuration record rely on. A remote record that breaks these would crash or
-/// stall the game later, so it is replaced by the built-in record with a log line naming its key.
+/// What the readers of each configuration record rely on: the entries they look up and the range of every
+/// number (see <see cref="ValueRange"/>). A remote record that breaks these would crash, stall or skew the game
+/// later, so it is replaced by the built-in record with a log line naming its key.
 /// </summary>
 internal static class RecordLimits
 {
@@ -30,11 +31,23 @@ internal static class RecordLimits
             }
         }
 
+        foreach (var offer in r.offers)
+        {
+            var problem = offer is null
+                ? null
+                : Each($"the {offer.monetizationType} offer's periodTimes", offer.periodTimes, ValueRange.Seconds)
+                    ?? Each($"the {offer.monetizationType} offer's waitingDurations", offer.waitingDurations, ValueRange.Seconds);
+            if (problem is not null)
+            {
+                return problem;
+            }
+        }
+
         return null;
     }
 
     public static string? Period(Period r) =>
-        r.durations is { Length: > 0 } ? null : "durations is empty";
+        r.durations is { Length: > 0 } ? Each("durations", r.durations, ValueRange.Seconds) : "durations is empty";
 
     public static string? Probability(Probability r)
     {
@@ -43,21 +56,54 @@ internal static class RecordLimits
             return $"coinMineStones needs {HighestReachableCoinLevel} entries or more";
         }
 
-        return Array.Exists(r.coinMineStones, m => m is null || m.possibilities is not { Length: > 0 })
-            ? "a coinMineStones entry has no possibilities"
-            : null;
+        for (var i = 0; i < r.coinMineStones.Length; i++)
+        {
+            var row = r.coinMineStones[i];
+            if (row is null || row.possibilities is not { Length: > 0 })
+            {
+                return "a coinMineStones entry has no possibilities";
+            }
+
+            if (Each($"coinMineStones[{i}].possibilities", row.possibilities, ValueRange.Probability) is { } problem)
+            {
+                return problem;
+            }
+        }
+
+        return null;
     }
 
-    public static string? Currency(DefaultCurrencyCount r) =>
-        r.currency is { Length: CurrencyCount } ? null : $"currency needs {CurrencyCount} entries";
+    public static string? DoubleKnife(DoubleKnifeTime r) =>
+        ValueRange.Seconds.Check("durationWithoutAd", r.durationWithoutAd) ?? ValueRange.Seconds.Check("durationWithAd", r.durationWithAd);
 
-    public static string? CoinButton(CoinButton r) =>
-        r.coinButtonCosts is { Length: CurrencyCount } && Array.TrueForAll(r.coinButtonCosts, c => c is not null)
-            ? null
-            : $"coinButtonCosts needs {CurrencyCount} entries";
+    public static string? Currency(DefaultCurrencyCount r) =>
+        r.currency is { Length: CurrencyCount }
+            ? Each("currency", r.currency, ValueRange.NotNegative)
+            : $"currency needs {CurrencyCount} entries";
+
+    public static string? CoinButton(CoinButton r)
+    {
+        if (r.coinButtonCosts is not { Length: CurrencyCount } || !Array.TrueForAll(r.coinButtonCosts, c => c is not null))
+        {
+            return $"coinButtonCosts needs {CurrencyCount} entries";
+        }
+
+        for (var i = 0; i < r.coinButtonCosts.Length; i++)
+        {
+            var c = r.coinButtonCosts[i];
+            if (Ladder($"coinButtonCosts[{i}]", c.baseValue, c.expoRatio, c.incrementValue) is { } problem)
+            {
+                return problem;
+            }
+        }
+
+        return null;
+    }
 
     public static string? Vip(VipCustomerProbability r) =>
-        r.probability is { Length: 2 } ? null : "probability needs one entry per customer type";
+        r.probability is { Length: 2 }
+            ? Each("probability", r.probability, ValueRange.Probability)
+            : "probability needs one entry per customer type";
 
     public static string? Economy(LevelEconomy r)
     {
@@ -69,11 +115,41 @@ internal static class RecordLimits
             }
         }
 
+        foreach (var i in r.increments)
+        {
+            if (i is not null && Ladder($"the {i.incrementalType} ladder", i.baseValue, i.incrementRatio, i.incrementValue) is { } problem)
+            {
+                return problem;
+            }
+        }
+
         return null;
     }
+
+    public static string? Merge(Merge r) => Ladder("the merge ladder", r.baseValue, r.incrementRatio, r.incrementValue);
+
+    public static string? CoinBorder(RewardedCoinBorder r) =>
+        ValueRange.NotNegative.Check("valueToSubtract", r.valueToSubtract) ?? ValueRange.NotNegative.Check("valueToAdd", r.valueToAdd);
 
     public static string? Points(PointDataHolder r) =>
         r.PointDataList is { Count: > 0 } ? null : "PointDataList is empty";
 
-    public static string? Any<T>(T record) => null;
+    // A price ladder with a negative step would make later purchases pay the player.
+    private static string? Ladder(string what, int baseValue, float ratio, float increment) =>
+        ValueRange.NotNegative.Check($"{what}'s baseValue", baseValue)
+        ?? ValueRange.NotNegative.Check($"{what}'s ratio", ratio)
+        ?? ValueRange.NotNegative.Check($"{what}'s incrementValue", increment);
+
+    private static string? Each<T>(string what, T[] values, ValueRange range) where T : IConvertible, IFormattable
+    {
+        for (var i = 0; i < values.Length; i++)
+        {
+            if (range.Check($"{what}[{i}]", values[i]) is { } problem)
+            {
+                return problem;
+            }
+        }
+
+        return null;
+    }
 }

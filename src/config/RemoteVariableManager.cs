@@ -130,6 +130,7 @@ public sealed class RemoteVariableManager : Singleton<RemoteVariableManager>
     protected override void Awake() =>
         ReadAll(World.Services.TryGet<IRemoteConfig>() ?? EmptyRemoteConfig.Instance, World.Log);
 
+    // The table of every key: its field, its built-in value and what a remote value must satisfy to be used.
     internal IReadOnlyList<RemoteReading> ReadAll(IRemoteConfig config, ILog log)
     {
         var reader = new RemoteReader(config, log);
@@ -137,36 +138,36 @@ public sealed class RemoteVariableManager : Singleton<RemoteVariableManager>
         interDurations = reader.Record<Period>(InterDurationsKey, Defaults.InterDurations, RecordLimits.Period);
         interIsActivate = reader.Bool(InterIsActivateKey, Defaults.InterIsActivate);
         bannerIsActivate = reader.Bool(BannerIsActivateKey, Defaults.BannerIsActivate);
-        rateUsPopUpShowTime = reader.Int(RateUsPopUpShowTimeKey, Defaults.RateUsPopUpShowTime);
-        coinOfferButtonWaitingDuration = reader.Int(CoinOfferButtonWaitingDurationKey, Defaults.CoinOfferButtonWaitingDuration);
-        offlineEarningInvalidHour = reader.Int(OfflineEarningInvalidHourKey, Defaults.OfflineEarningInvalidHour);
+        rateUsPopUpShowTime = reader.Int(RateUsPopUpShowTimeKey, Defaults.RateUsPopUpShowTime, ValueRange.Seconds);
+        coinOfferButtonWaitingDuration = reader.Int(CoinOfferButtonWaitingDurationKey, Defaults.CoinOfferButtonWaitingDuration, ValueRange.Seconds);
+        offlineEarningInvalidHour = reader.Int(OfflineEarningInvalidHourKey, Defaults.OfflineEarningInvalidHour, ValueRange.NotNegative);
         showCoinPopUpOnce = reader.Bool(ShowCoinPopUpOnceKey, Defaults.CoinOfferShowOnce);
-        coinOfferStartedLevel = reader.Int(CoinOfferStartedLevelKey, Defaults.CoinOfferStartedLevel);
+        coinOfferStartedLevel = reader.Int(CoinOfferStartedLevelKey, Defaults.CoinOfferStartedLevel, ValueRange.NotNegative);
         probability = reader.Record<Probability>(CoinProbability, Defaults.Probability, RecordLimits.Probability);
         superiorCoinDurations = reader.Record<Period>(SuperiorCoinDurationKey, Defaults.SuperiorDurations, RecordLimits.Period);
         randomCoinSpawnDurations = reader.Record<Period>(RandomCoinSpawnDurationKey, Defaults.RandomSpawnerDurations, RecordLimits.Period);
         columnDurations = reader.Record<Period>(ColumnDurationKey, Defaults.ColumnDurations, RecordLimits.Period);
-        doubleKnifeDuration = reader.Record<DoubleKnifeTime>(DoubleKnifeTimeKey, Defaults.DoubleKnifeDurations, RecordLimits.Any);
-        offlineEarningShowDuration = reader.Int(OfflineEarningShowDurationKey, 5);
-        lotteryPriceMultiply = reader.Int(LotteryPriceMultiplyKey, 1);
-        timeShowTheSecondSceneTutorial = reader.Int(TimeShowTheSecondSceneTutorialKey, 20);
+        doubleKnifeDuration = reader.Record<DoubleKnifeTime>(DoubleKnifeTimeKey, Defaults.DoubleKnifeDurations, RecordLimits.DoubleKnife);
+        offlineEarningShowDuration = reader.Int(OfflineEarningShowDurationKey, 5, ValueRange.Seconds);
+        lotteryPriceMultiply = reader.Int(LotteryPriceMultiplyKey, 1, ValueRange.NotNegative);
+        timeShowTheSecondSceneTutorial = reader.Int(TimeShowTheSecondSceneTutorialKey, 20, ValueRange.Seconds);
         vipCustomerProbability = reader.Record<VipCustomerProbability>(VipCustomerProbabilityKey, Defaults.VipCustomerProbability, RecordLimits.Vip);
         defaultCurrencyCount = reader.Record<DefaultCurrencyCount>(DefaultCurrencyCountKey, Defaults.DefaultCurrencyCount, RecordLimits.Currency);
-        startDollarAmountForSecondScene = reader.Float(StartDollarAmountForSecondSceneKey, 0f);
+        startDollarAmountForSecondScene = reader.Float(StartDollarAmountForSecondSceneKey, 0f, ValueRange.NotNegative);
         mergeType = reader.Bool(MergeTypeKey, true);
         coinRewardedActivate = reader.Bool(SecondarySceneCoinRewardedActivateKey, true);
-        coinRewardedDuration = reader.Int(SecondarySceneCoinRewardedDurationKey, 60);
-        customerWaitingDuration = reader.Int(VipCustomerWaitingDurationKey, 10);
-        fullSlotRwType = reader.Int(FullSlotRewardedTypeKey, 1);
-        adsReloadTime = reader.Float(CoinAdsReloadKey, 20f);
+        coinRewardedDuration = reader.Int(SecondarySceneCoinRewardedDurationKey, 60, ValueRange.Seconds);
+        customerWaitingDuration = reader.Int(VipCustomerWaitingDurationKey, 10, ValueRange.Seconds);
+        fullSlotRwType = reader.Int(FullSlotRewardedTypeKey, 1, ValueRange.Any);
+        adsReloadTime = reader.Float(CoinAdsReloadKey, 20f, ValueRange.Seconds);
         newDefaultCurrencyCount = reader.Record<DefaultCurrencyCount>(NewDefaultCurrencyCountKey, Defaults.DefaultCurrencyCount, RecordLimits.Currency);
         slotAreaPurchaseType = reader.Record<PointDataHolder>(SlotAreaPurchaseTypeKey, Defaults.SlotType, RecordLimits.Points);
         levelEconomy = reader.Record<LevelEconomy>(LevelEconomyKey, Defaults.FlatLevelEconomy, RecordLimits.Economy);
-        mergeIncrement = reader.Record<Merge>(MergeIncrementalKey, Defaults.MergeIncrement, RecordLimits.Any);
-        rwCoinBorder = reader.Record<RewardedCoinBorder>(CoinBorderKey, Defaults.CoinBorder, RecordLimits.Any);
-        columnAdDuration = reader.Int(ColumnAdDuration, 30);
-        coinButtonMaxCapacity = reader.Int(CoinButtonMaxCapacity, 180);
-        coinButtonUpgradeCount = reader.Int(CoinButtonUpgradeCount, 6);
+        mergeIncrement = reader.Record<Merge>(MergeIncrementalKey, Defaults.MergeIncrement, RecordLimits.Merge);
+        rwCoinBorder = reader.Record<RewardedCoinBorder>(CoinBorderKey, Defaults.CoinBorder, RecordLimits.CoinBorder);
+        columnAdDuration = reader.Int(ColumnAdDuration, 30, ValueRange.Seconds);
+        coinButtonMaxCapacity = reader.Int(CoinButtonMaxCapacity, 180, ValueRange.AtLeastOne);
+        coinButtonUpgradeCount = reader.Int(CoinButtonUpgradeCount, 6, ValueRange.AtLeastOne);
         coinButtonCosts = reader.Record<CoinButton>(CoinButtonCosts, Defaults.CoinButtonCost, RecordLimits.CoinButton);
         return reader.Readings;
     }

@@ -14,6 +14,13 @@ public sealed class CommonOptions
             HelpName = "DIR",
             Recursive = true,
         };
+        DataDir.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } folder && PathChecks.DataFolder(folder) is { } problem)
+            {
+                r.AddError(problem);
+            }
+        });
         Seed = NumberOptions.WholeNumber("--seed", "Seed of the game's random source (default: a fresh one, written to the log)");
         Seed.Recursive = true;
         ConfigFile = new Option<string?>("--config")

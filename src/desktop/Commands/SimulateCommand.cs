@@ -141,10 +141,10 @@ public sealed class SimulateCommand : IDesktopCommand
 
         try
         {
-            values = LayeredRemoteConfig.ParseObject(File.ReadAllText(path));
+            values = LayeredRemoteConfig.ReadObjectFile(path);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or JsonException)
         {
             error.WriteLine($"coinline: cannot read the configuration file {path}: {e.Message}");
             return false;

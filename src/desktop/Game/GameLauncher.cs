@@ -15,6 +15,13 @@ public static class GameLauncher
 {
     public static int Run(GameRunOptions options, DesktopEnvironment environment)
     {
+        // Checked before anything runs: a screenshot that cannot be saved would fail only after the whole run.
+        if (options.Screenshot is { } screenshot && PathChecks.Screenshot(screenshot) is { } problem)
+        {
+            environment.Error.WriteLine($"coinline: {problem}");
+            return CoinLineCommandLine.Usage;
+        }
+
         if (!TryOpenLog(options.DataFolder, environment, out var log))
         {
             return CoinLineCommandLine.Failure;

@@ -154,14 +154,9 @@ public static class WindowRunner
         Raylib.EndDrawing();
     }
 
+    // The command line made the folder before the run.
     private static bool SaveScreenshot(RaylibRenderer renderer, string path, ILog log)
     {
-        var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
         if (renderer.SaveFrame(path) && File.Exists(path))
         {
             log.Write(LogLevel.Info, $"Screenshot saved to {path}");

@@ -16,7 +16,7 @@ public interface IRemoteConfig
         TryGetText(key, out var text, out _) && RemoteText.TryParseInt(text, out var v) ? v : defaultValue;
 
     bool GetBool(string key, bool defaultValue) =>
-        TryGetText(key, out var text, out _) && bool.TryParse(text.Trim(), out var v) ? v : defaultValue;
+        TryGetText(key, out var text, out _) && RemoteText.TryParseBool(text, out var v) ? v : defaultValue;
 
     float GetFloat(string key, float defaultValue) =>
         TryGetText(key, out var text, out _) && RemoteText.TryParseFloat(text, out var v) ? v : defaultValue;

@@ -5,8 +5,8 @@ namespace CoinLine.Platform.Config;
 
 /// <summary>
 /// Remote values from the cache of the last fetch, overridden by a local file. Both are JSON objects of key
-/// to text; a file that is missing or does not parse is logged and ignored, so bad configuration never stops
-/// the game. Values are fixed once loaded: a new fetch takes effect at the next start.
+/// to text; a file that is missing, too large or does not parse is logged and ignored, so bad configuration never
+/// stops the game. Values are fixed once loaded: a new fetch takes effect at the next start.
 /// </summary>
 public sealed class LayeredRemoteConfig : IRemoteConfig
 {
@@ -84,16 +84,27 @@ public sealed class LayeredRemoteConfig : IRemoteConfig
         return result;
     }
 
+    /// <summary>
+    /// Reads a file of <see cref="ParseObject"/>'s shape, refusing one larger than <see cref="RemoteText.MaxBytes"/>
+    /// (<see cref="InvalidDataException"/>) without reading past the bound.
+    /// </summary>
+    public static Dictionary<string, string> ReadObjectFile(string path)
+    {
+        using var stream = File.OpenRead(path);
+        return ParseObject(RemoteText.ReadBounded(stream)
+            ?? throw new InvalidDataException($"it is larger than {RemoteText.MaxBytes / (1 << 20)} MB"));
+    }
+
     private void Load(string path, RemoteValueSource source, ILog log)
     {
         try
         {
-            foreach (var (key, text) in ParseObject(File.ReadAllText(path)))
+            foreach (var (key, text) in ReadObjectFile(path))
             {
                 _values[key] = (text, source);
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or InvalidDataException or UnauthorizedAccessException)
         {
             log.Write(LogLevel.Warning, $"Ignoring configuration file {path}: {e.Message}");
         }

@@ -4,7 +4,8 @@ namespace CoinLine.Platform.Config;
 
 /// <summary>
 /// Fetches the remote configuration over HTTP in the background and stores it as the cache used from the next
-/// start. A failed, slow or malformed fetch is logged and changes nothing; the cache is replaced atomically.
+/// start. A failed, slow, oversized or malformed fetch is logged and changes nothing; the cache is replaced
+/// atomically. A body over <see cref="RemoteText.MaxBytes"/> is refused without reading past the bound.
 /// </summary>
 public static class RemoteConfigFetcher
 {
@@ -22,9 +23,7 @@ public static class RemoteConfigFetcher
                     throw new ArgumentException($"only http and https are fetched, not {url.Scheme}");
                 }
 
-                using var client = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
-                client.Timeout = timeout ?? DefaultTimeout;
-                var body = await client.GetStringAsync(url).ConfigureAwait(false);
+                var body = await FetchBodyAsync(url, timeout ?? DefaultTimeout, handler).ConfigureAwait(false);
                 LayeredRemoteConfig.ParseObject(body);
                 var temp = cacheFile + ".tmp";
                 await File.WriteAllTextAsync(temp, body).ConfigureAwait(false);
@@ -39,4 +38,31 @@ public static class RemoteConfigFetcher
             }
         });
     }
+
+    private static async Task<string> FetchBodyAsync(Uri url, TimeSpan timeout, HttpMessageHandler? handler)
+    {
+        using var client = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
+        // The client's own timeout ends with the headers; this deadline also covers reading the body.
+        client.Timeout = Timeout.InfiniteTimeSpan;
+        using var deadline = new CancellationTokenSource(timeout);
+        try
+        {
+            using var response = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            response.EnsureSuccessStatusCode();
+            if (response.Content.Headers.ContentLength > RemoteText.MaxBytes)
+            {
+                throw TooLarge();
+            }
+
+            await using var stream = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
+            return await RemoteText.ReadBoundedAsync(stream, deadline.Token).ConfigureAwait(false) ?? throw TooLarge();
+        }
+        catch (OperationCanceledException) when (deadline.IsCancellationRequested)
+        {
+            throw new TimeoutException($"no whole answer within {timeout.TotalSeconds:0.#} s");
+        }
+    }
+
+    private static InvalidDataException TooLarge() =>
+        new($"the body is larger than {RemoteText.MaxBytes / (1 << 20)} MB and is refused");
 }

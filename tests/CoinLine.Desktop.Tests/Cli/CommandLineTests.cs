@@ -121,6 +121,65 @@ public sealed class CommandLineTests
         }
     }
 
+    public static TheoryData<string[]> BlankDataFolders => new()
+    {
+        new[] { "--data-dir", "" },
+        new[] { "--headless", "--data-dir", "   " },
+        new[] { "save", "export", "--data-dir", "" },
+        new[] { "config", "show", "--data-dir", " " },
+    };
+
+    [Theory]
+    [MemberData(nameof(BlankDataFolders))]
+    public void A_blank_data_folder_is_a_usage_error_and_never_the_default_folder(string[] args)
+    {
+        var error = new StringWriter();
+        var output = new StringWriter();
+        var environment = new DesktopEnvironment(_ => null, "/nonexistent-home", output, error);
+        var ran = false;
+
+        var code = CoinLineCommandLine.Run(args, environment, (_, _) =>
+        {
+            ran = true;
+            return 0;
+        });
+
+        Assert.Equal(2, code);
+        Assert.False(ran);
+        var line = Assert.Single(error.ToString().TrimEnd().Split('\n'));
+        Assert.StartsWith("coinline: --data-dir", line, StringComparison.Ordinal);
+        Assert.Equal("", output.ToString());
+    }
+
+    [Theory]
+    [InlineData("under a file", "blocker/sub/shot.png", "blocker is a file")]
+    [InlineData("a folder", "existing", "is a folder")]
+    [InlineData("blank", " ", "needs a file name")]
+    public void A_screenshot_that_cannot_be_saved_exits_2_with_one_line_before_the_game_starts(string name, string screenshot, string message)
+    {
+        var root = Directory.CreateTempSubdirectory("coinline-shot-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "blocker"), "");
+            Directory.CreateDirectory(Path.Combine(root, "existing"));
+            var data = Path.Combine(root, "data");
+            var error = new StringWriter();
+            var environment = new DesktopEnvironment(_ => null, "/nonexistent-home", new StringWriter(), error);
+
+            var code = CoinLineCommandLine.Run(["--frames", "1", "--data-dir", data, "--screenshot", screenshot.Trim().Length == 0 ? screenshot : Path.Combine(root, screenshot)], environment);
+
+            Assert.True(code == 2, name);
+            var line = Assert.Single(error.ToString().TrimEnd().Split('\n'));
+            Assert.StartsWith("coinline: --screenshot", line, StringComparison.Ordinal);
+            Assert.Contains(message, line, StringComparison.Ordinal);
+            Assert.False(Directory.Exists(data), "the game started");
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     private static Invocation Invoke(string line, params (string Name, string Value)[] variables)
     {
         var output = new StringWriter();

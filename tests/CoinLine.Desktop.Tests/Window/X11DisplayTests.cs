@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using CoinLine.Desktop.Cli;
 using CoinLine.Desktop.Window;
 
 namespace CoinLine.Desktop.Tests.Window;
@@ -31,5 +33,67 @@ public sealed class X11DisplayTests
     public void A_display_nobody_listens_on_is_unreachable()
     {
         Assert.False(X11Display.IsReachable(":4093"));
+    }
+
+    [Fact]
+    public async Task A_socket_that_accepts_but_does_not_speak_x_is_no_display_and_the_game_exits_1_with_the_no_display_message()
+    {
+        // The X client library tries the abstract socket of a local display first, so no file is needed.
+        var (server, number) = ListenOnFreeDisplay();
+        using var _ = server;
+        using var stop = new CancellationTokenSource();
+        var accepting = Task.Run(async () =>
+        {
+            try
+            {
+                while (true)
+                {
+                    (await server.AcceptAsync(stop.Token)).Dispose();
+                }
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        });
+
+        var display = $":{number}";
+        Assert.False(X11Display.IsReachable(display));
+
+        var folder = Directory.CreateTempSubdirectory("coinline-x-").FullName;
+        try
+        {
+            var error = new StringWriter();
+            var environment = new DesktopEnvironment(name => name == "DISPLAY" ? display : null, "/nonexistent-home", new StringWriter(), error);
+
+            var code = CoinLineCommandLine.Run(["--frames", "1", "--data-dir", folder], environment);
+
+            Assert.Equal(1, code);
+            var line = Assert.Single(error.ToString().TrimEnd().Split('\n'));
+            Assert.Contains("cannot open a window (no display)", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+            await stop.CancelAsync();
+            await accepting;
+        }
+    }
+
+    private static (Socket Server, int Number) ListenOnFreeDisplay()
+    {
+        for (var number = 5000 + Environment.ProcessId % 500; ; number++)
+        {
+            var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            try
+            {
+                server.Bind(new UnixDomainSocketEndPoint($"\0/tmp/.X11-unix/X{number}"));
+                server.Listen();
+                return (server, number);
+            }
+            catch (SocketException e) when (e.SocketErrorCode == SocketError.AddressAlreadyInUse)
+            {
+                server.Dispose();
+            }
+        }
     }
 }

@@ -96,6 +96,15 @@ public sealed class RemoteVariableManagerTests
     [InlineData("v_2_default_currency_count_key", """{"currency": [1, 2]}""")]
     [InlineData("coin_button_probability_key", """{"coinMineStones": [{"coinLevel": 1, "possibilities": [1]}]}""")]
     [InlineData("v_4_level_economy_key", """{"increments": [{"incrementalType": 0, "baseValue": 1}]}""")]
+    [InlineData("v_4_level_economy_key", """{"increments": [{"incrementalType": 0}, {"incrementalType": 1, "incrementRatio": -1}, {"incrementalType": 2}]}""")]
+    [InlineData("column_durations_key", """{"durations": [270, 0]}""")]
+    [InlineData("inter_duration_key", """{"durations": [-90]}""")]
+    [InlineData("rewarded_pop_up_period_time_and_waiting_duration_key", """{"offers": [{"monetizationType": 0, "periodTimes": [70], "waitingDurations": [60]}, {"monetizationType": 1, "periodTimes": [90], "waitingDurations": [0]}, {"monetizationType": 3, "periodTimes": [1], "waitingDurations": [1]}, {"monetizationType": 4, "periodTimes": [1], "waitingDurations": [1]}, {"monetizationType": 7, "periodTimes": [1], "waitingDurations": [1]}]}""")]
+    [InlineData("coin_button_probability_key", """{"coinMineStones": [{"possibilities": [1]}, {"possibilities": [1]}, {"possibilities": [1]}, {"possibilities": [1.5]}, {"possibilities": [1]}, {"possibilities": [1]}, {"possibilities": [1]}, {"possibilities": [1]}, {"possibilities": [1]}, {"possibilities": [1]}, {"possibilities": [1]}, {"possibilities": [1]}, {"possibilities": [1]}, {"possibilities": [1]}]}""")]
+    [InlineData("v_2_vip_customer_probability_key", """{"probability": [1.1, -0.1]}""")]
+    [InlineData("v_1_4_default_currency_count_key", """{"currency": [5, -3, 4, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]}""")]
+    [InlineData("double_knife_time_key", """{"durationWithoutAd": 0, "durationWithAd": 40}""")]
+    [InlineData("v_1_4_rewarded_coin_border_key", """{"valueToSubtract": 1, "valueToAdd": -2}""")]
     public void An_unusable_remote_record_falls_back_to_its_default_alone_and_names_its_key(string key, string text)
     {
         var (_, log, host) = Create(new() { [key] = text, ["v_4_merge_incremental_key"] = """{"baseValue": 9}""" });
@@ -106,6 +115,48 @@ public sealed class RemoteVariableManagerTests
         Assert.Equal(RemoteValueSource.Cache, readings.Single(r => r.Key == "v_4_merge_incremental_key").Source);
         Assert.Equal(9, RemoteVariableManager.Instance.mergeIncrement.baseValue);
         Assert.True(log.Contains(LogLevel.Warning, key));
+    }
+
+    [Theory]
+    [InlineData("rate_us_pop_up_show_time", "abc", "rateUsPopUpShowTime", "240")]
+    [InlineData("rate_us_pop_up_show_time", "0", "rateUsPopUpShowTime", "240")]
+    [InlineData("rate_us_pop_up_show_time", "-5", "rateUsPopUpShowTime", "240")]
+    [InlineData("v_1_7_coin_button_upgrade_count_key", "0", "coinButtonUpgradeCount", "6")]
+    [InlineData("v_1_7_coin_button_max_capacity_key", "-180", "coinButtonMaxCapacity", "180")]
+    [InlineData("lottery_price_multiply_key", "-3", "lotteryPriceMultiply", "1")]
+    [InlineData("coin_offer_started_level_key", "2.0", "coinOfferStartedLevel", "2")]
+    [InlineData("v_1_4_coin_ads_reload_key", "1,5", "adsReloadTime", "20")]
+    [InlineData("v_1_4_coin_ads_reload_key", "0", "adsReloadTime", "20")]
+    [InlineData("v_1_4_coin_ads_reload_key", "Infinity", "adsReloadTime", "20")]
+    [InlineData("v_2_start_dollar_amount_for_second_scene_key", "-1", "startDollarAmountForSecondScene", "0")]
+    [InlineData("v_2_start_dollar_amount_for_second_scene_key", "NaN", "startDollarAmountForSecondScene", "0")]
+    [InlineData("inter_is_activate_key", "maybe", "interIsActivate", "true")]
+    [InlineData("v_3_merge_type_key", "1", "mergeType", "true")]
+    public void A_scalar_that_does_not_parse_or_is_out_of_range_falls_back_with_one_log_line_naming_its_key(string key, string text, string field, string expected)
+    {
+        var (m, log, host) = Create(new() { [key] = text, ["v_1_6_column_ad_waiting_duration"] = "45" });
+        using var _ = host;
+
+        var value = typeof(RemoteVariableManager).GetField(field)!.GetValue(m)!;
+        Assert.Equal(expected, Convert.ToString(value, CultureInfo.InvariantCulture)!.ToLowerInvariant());
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(key, line.Message, StringComparison.Ordinal);
+        Assert.Contains($"built-in value {expected}", line.Message, StringComparison.Ordinal);
+        Assert.Equal(45, m.columnAdDuration);
+    }
+
+    [Fact]
+    public void The_built_in_values_pass_the_checks_a_remote_value_must_pass()
+    {
+        var defaults = RemoteVariableManager.Describe(EmptyRemoteConfig.Instance, new MemoryLog());
+        var log = new MemoryLog();
+
+        var readings = RemoteVariableManager.Describe(new LayeredRemoteConfig(defaults.ToDictionary(r => r.Key, r => r.Value), RemoteValueSource.Cache), log);
+
+        Assert.Empty(log.Lines);
+        Assert.All(readings, r => Assert.Equal(RemoteValueSource.Cache, r.Source));
+        Assert.Equal(defaults.Select(r => r.Value), readings.Select(r => r.Value));
     }
 
     [Fact]

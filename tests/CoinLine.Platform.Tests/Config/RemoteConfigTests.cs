@@ -44,11 +44,50 @@ public sealed class RemoteConfigTests : IDisposable
             CultureInfo.CurrentCulture = new CultureInfo(culture);
             Assert.Equal(7.5f, With("k", "7.5").GetFloat("k", 20f));
             Assert.Equal(20f, With("k", "seven").GetFloat("k", 20f));
+            Assert.Equal(20f, With("k", "1,5").GetFloat("k", 20f));
         }
         finally
         {
             CultureInfo.CurrentCulture = before;
         }
+    }
+
+    [Theory]
+    [InlineData("1,5", false, 0f)]
+    [InlineData("1,000.5", false, 0f)]
+    [InlineData("NaN", false, 0f)]
+    [InlineData("-Infinity", false, 0f)]
+    [InlineData("1e39", false, 0f)]
+    [InlineData(" -2.5e1 ", true, -25f)]
+    [InlineData(".5", true, 0.5f)]
+    public void Float_texts_parse_only_as_finite_numbers_without_group_separators(string text, bool parses, float expected)
+    {
+        Assert.Equal(parses, RemoteText.TryParseFloat(text, out var value));
+        if (parses)
+        {
+            Assert.Equal(expected, value);
+        }
+    }
+
+    [Fact]
+    public void A_configuration_file_over_the_bound_is_ignored_with_a_log_line_and_one_at_the_bound_is_read()
+    {
+        var log = new MemoryLog();
+        var cache = Path.Combine(_dir, "cache.json");
+        var atBound = """{"k": "1"}""" + new string(' ', RemoteText.MaxBytes - 10);
+        File.WriteAllText(cache, atBound);
+        IRemoteConfig config = new LayeredRemoteConfig(cache, null, log);
+        Assert.Equal("1", config.GetString("k", null));
+        Assert.Empty(log.Lines);
+
+        File.AppendAllText(cache, " ");
+        Assert.Empty(new LayeredRemoteConfig(cache, null, log).Keys);
+        Assert.True(log.Contains(LogLevel.Warning, "larger than 1 MB"));
+
+        // An endless override file (a device) is bounded the same way instead of filling the memory.
+        var endless = new MemoryLog();
+        Assert.Empty(new LayeredRemoteConfig(null, "/dev/zero", endless).Keys);
+        Assert.True(endless.Contains(LogLevel.Warning, "larger than 1 MB"));
     }
 
     [Fact]
@@ -109,6 +148,56 @@ public sealed class RemoteConfigTests : IDisposable
 
         Assert.False(await RemoteConfigFetcher.FetchToCacheAsync(new Uri("file:///etc/passwd"), cache, log));
         Assert.Equal(stored, File.ReadAllText(cache));
+    }
+
+    [Theory]
+    [InlineData("declared length", false)]
+    [InlineData("endless chunks", true)]
+    public async Task An_oversized_body_is_refused_with_a_log_line_without_reading_it_all(string name, bool chunked)
+    {
+        var port = FreePort();
+        var prefix = $"http://127.0.0.1:{port}/";
+        using var listener = new HttpListener();
+        listener.Prefixes.Add(prefix);
+        listener.Start();
+        const long Offered = 1000L << 20;
+        long sent = 0;
+        var serving = Task.Run(async () =>
+        {
+            var context = await listener.GetContextAsync();
+            context.Response.SendChunked = chunked;
+            if (!chunked)
+            {
+                context.Response.ContentLength64 = Offered;
+            }
+
+            var chunk = Encoding.UTF8.GetBytes(new string(' ', 64 << 10));
+            try
+            {
+                while (sent < Offered)
+                {
+                    await context.Response.OutputStream.WriteAsync(chunk);
+                    sent += chunk.Length;
+                }
+            }
+            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+            {
+                // The client hung up: what it refused was never sent.
+            }
+
+            context.Response.Abort();
+        });
+
+        var cache = Path.Combine(_dir, "cache.json");
+        File.WriteAllText(cache, """{"k": "kept"}""");
+        var log = new MemoryLog();
+
+        Assert.False(await RemoteConfigFetcher.FetchToCacheAsync(new Uri(prefix), cache, log, TimeSpan.FromSeconds(30)), name);
+        await serving;
+
+        Assert.Equal("""{"k": "kept"}""", File.ReadAllText(cache));
+        Assert.True(log.Contains(LogLevel.Warning, "larger than 1 MB"), name);
+        Assert.True(sent < 64L << 20, $"{name}: {sent} bytes were sent");
     }
 
     private static int FreePort()
