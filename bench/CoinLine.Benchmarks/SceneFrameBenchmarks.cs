@@ -27,7 +27,8 @@ public class SceneFrameBenchmarks
         _scenario = BenchScenarios.All.Single(s => s.Name == Scenario);
         _simulation = _scenario.Prepare();
         _simulation.World.MakeCurrent();
-        for (var i = 0; i < 600 + _scenario.ExtraWarmUpFrames; i++)
+        var options = new BenchOptions();
+        for (var i = 0; i < options.WarmUpFrames + (_scenario.Settles ? options.SettleFrames : 0); i++)
         {
             Frame();
         }

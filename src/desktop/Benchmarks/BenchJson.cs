@@ -11,8 +11,10 @@ public static class BenchJson
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
         json.WriteNumber("frameSeconds", 1.0 / 60.0);
-        json.WriteNumber("warmUpFrames", report.WarmUpFrames);
-        json.WriteNumber("frames", report.Frames);
+        json.WriteNumber("warmUpFrames", report.Options.WarmUpFrames);
+        json.WriteNumber("frames", report.Options.Frames);
+        json.WriteNumber("rehearsalSeconds", report.Options.RehearsalSeconds);
+        json.WriteNumber("settleFrames", report.Options.SettleFrames);
         json.WriteStartArray("scenarios");
         foreach (var m in report.Scenarios)
         {

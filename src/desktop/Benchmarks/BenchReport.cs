@@ -1,11 +1,8 @@
-using CoinLine.Simulation;
-
 namespace CoinLine.Desktop.Benchmarks;
 
 /// <summary>Everything one <c>coinline bench</c> measured.</summary>
 public sealed record BenchReport(
-    int WarmUpFrames,
-    int Frames,
+    BenchOptions Options,
     IReadOnlyList<FrameMeasurement> Scenarios,
     IReadOnlyList<BenchScenario> Unavailable,
     long SimulateFrames,

@@ -6,10 +6,9 @@ namespace CoinLine.Desktop.Benchmarks;
 /// <summary>Measures every scenario in turn on the calling thread, then how many frames a second a simulated run steps.</summary>
 public static class BenchRunner
 {
-    private const int SimulateMinutes = 10;
-
-    public static BenchReport Run(int warmUpFrames, int frames, IReadOnlyList<BenchScenario>? scenarios = null)
+    public static BenchReport Run(BenchOptions options, IReadOnlyList<BenchScenario>? scenarios = null)
     {
+        ArgumentNullException.ThrowIfNull(options);
         scenarios ??= BenchScenarios.All;
         var measured = new List<FrameMeasurement>();
         var unavailable = new List<BenchScenario>();
@@ -22,15 +21,14 @@ public static class BenchRunner
             }
 
             using var simulation = scenario.Prepare();
-            measured.Add(FrameSampler.Measure(scenario, simulation, warmUpFrames, frames));
+            measured.Add(FrameSampler.Measure(scenario, simulation, options));
         }
 
-        // Ten game minutes, so the boot is a small part of what is timed.
-        var simulateFrames = Math.Max(SimulateMinutes * SimulationSettings.FramesPerMinute, (long)warmUpFrames + frames);
+        var simulateFrames = Math.Max((long)options.SimulateSeconds * SimulationSettings.FramesPerMinute / 60, 1);
         var run = new SimulationRun(new SimulationSettings { Seed = 1, Frames = simulateFrames, Ads = SimulationAds.Instant });
         var clock = Stopwatch.StartNew();
         run.Run();
         var seconds = clock.Elapsed.TotalSeconds;
-        return new BenchReport(warmUpFrames, frames, measured, unavailable, simulateFrames, simulateFrames / Math.Max(seconds, 1e-9));
+        return new BenchReport(options, measured, unavailable, simulateFrames, simulateFrames / Math.Max(seconds, 1e-9));
     }
 }

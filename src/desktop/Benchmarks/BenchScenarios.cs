@@ -17,7 +17,7 @@ public static class BenchScenarios
         new(FreshGameAutoplay, "a fresh game with the auto-player at the controls", static () => MainScene(autoplay: true)),
         new(FullBoard, "a full 8x8 board on the largest platform, the knife at full speed, coins falling into the net",
             static () => Benchmarks.FullBoard.Prepare(MainScene(autoplay: false)), Benchmarks.FullBoard.Tap,
-            ExtraWarmUpFrames: Benchmarks.FullBoard.SettleFrames),
+            Settles: true),
         new(Shop, "the shop area shown, nobody playing", PrepareShop),
     ];
 

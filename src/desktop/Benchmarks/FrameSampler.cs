@@ -5,25 +5,26 @@ namespace CoinLine.Desktop.Benchmarks;
 
 /// <summary>
 /// Times single frames of a headless host on the calling thread. The scenario is first rehearsed in a world of
-/// its own for <see cref="Rehearsal"/> of wall time, so the runtime's tiered compiler has replaced the first
-/// quick code; the measured world then runs exactly the asked warm-up frames (first-use caches, pools filling,
-/// the scene settling), so each run measures the same stretch of game. The loop itself allocates nothing, so
+/// its own for <see cref="BenchOptions.RehearsalSeconds"/> of wall time, so the runtime's tiered compiler has
+/// replaced the first quick code; the measured world then runs exactly the asked warm-up frames (first-use
+/// caches, pools filling, the scene settling), so each run measures the same stretch of game. The loop itself allocates nothing, so
 /// what the allocation counter shows is the game's.
 /// </summary>
 public static class FrameSampler
 {
-    public static readonly TimeSpan Rehearsal = TimeSpan.FromSeconds(2);
-
-    public static FrameMeasurement Measure(BenchScenario scenario, SimulationWorld simulation, int warmUpFrames, int frames)
+    public static FrameMeasurement Measure(BenchScenario scenario, SimulationWorld simulation, BenchOptions options)
     {
         ArgumentNullException.ThrowIfNull(scenario);
         ArgumentNullException.ThrowIfNull(simulation);
-        Rehearse(scenario);
+        ArgumentNullException.ThrowIfNull(options);
+        Rehearse(scenario, TimeSpan.FromSeconds(options.RehearsalSeconds));
         simulation.World.MakeCurrent();
         var host = simulation.Host;
         var beforeFrame = scenario.BeforeFrame;
         long frame = 0;
-        while (frame < warmUpFrames + scenario.ExtraWarmUpFrames)
+        var frames = options.Frames;
+        var warmUpFrames = options.WarmUpFrames + (scenario.Settles ? options.SettleFrames : 0);
+        while (frame < warmUpFrames)
         {
             beforeFrame?.Invoke(simulation, frame);
             frame++;
@@ -62,12 +63,17 @@ public static class FrameSampler
             Mean(ticks), Percentile(ticks, 0.99), Percentile(ticks, 1.0), allocated, allocatingFrames, gen0);
     }
 
-    private static void Rehearse(BenchScenario scenario)
+    private static void Rehearse(BenchScenario scenario, TimeSpan length)
     {
+        if (length <= TimeSpan.Zero)
+        {
+            return;
+        }
+
         using var rehearsal = scenario.Prepare();
         var host = rehearsal.Host;
         var start = Stopwatch.GetTimestamp();
-        for (long frame = 0; Stopwatch.GetElapsedTime(start) < Rehearsal; frame++)
+        for (long frame = 0; Stopwatch.GetElapsedTime(start) < length; frame++)
         {
             scenario.BeforeFrame?.Invoke(rehearsal, frame);
             host.Step();

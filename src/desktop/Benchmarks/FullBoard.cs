@@ -17,7 +17,7 @@ public static class FullBoard
     /// <summary>Frames from one press to the next: ten taps a second.</summary>
     public const int TapPeriodFrames = 6;
 
-    /// <summary>Game time for the nets to fill and be cut a few times and the coin pool to hold enough idle coins.</summary>
+    /// <summary>Game time for the nets to fill and be cut a few times and the coin pool to hold enough idle coins (the default settling).</summary>
     public const int SettleFrames = 150 * 60;
 
     // Open sky above the board: nothing there answers a tap but the knife.

@@ -14,34 +14,43 @@ namespace CoinLine.Desktop.Commands;
 /// </summary>
 public sealed class BenchCommand : IDesktopCommand
 {
-    public const int DefaultWarmUpFrames = 600;
-    public const int DefaultFrames = 3000;
-
     public Command Create(CommonOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        var defaults = new BenchOptions();
         var json = new Option<bool>("--json") { Description = "Print one JSON object on standard output and nothing else" };
-        var frames = NumberOptions.WholeNumber("--frames", $"Measured frames per scenario (default {DefaultFrames})", minimum: 1);
-        var warmUp = NumberOptions.WholeNumber("--warmup", $"Frames run before measuring (default {DefaultWarmUpFrames})", minimum: 0);
+        var frames = NumberOptions.WholeNumber("--frames", $"Measured frames per scenario (default {defaults.Frames})", minimum: 1);
+        var warmUp = NumberOptions.WholeNumber("--warmup", $"Frames run before measuring (default {defaults.WarmUpFrames})", minimum: 0);
+        var rehearsal = NumberOptions.WholeNumber("--rehearsal", $"Wall seconds each scenario is first played in a world of its own, 0 for none (default {defaults.RehearsalSeconds})", minimum: 0);
+        var settle = NumberOptions.WholeNumber("--settle", $"Extra warm-up frames of the full board, whose nets and pools fill slowly (default {defaults.SettleFrames})", minimum: 0);
+        var simulate = NumberOptions.WholeNumber("--simulate-seconds", $"Game seconds of the simulated run timed for frames per wall second (default {defaults.SimulateSeconds})", minimum: 1);
         var command = new Command("bench", "Measure frame time and allocations of headless scenarios");
-        command.Options.Add(json);
-        command.Options.Add(frames);
-        command.Options.Add(warmUp);
+        foreach (var option in new Option[] { json, frames, warmUp, rehearsal, settle, simulate })
+        {
+            command.Options.Add(option);
+        }
+
         command.SetAction(parse => Run(
-            parse.GetValue(warmUp) ?? DefaultWarmUpFrames,
-            parse.GetValue(frames) ?? DefaultFrames,
+            new BenchOptions
+            {
+                WarmUpFrames = parse.GetValue(warmUp) ?? defaults.WarmUpFrames,
+                Frames = parse.GetValue(frames) ?? defaults.Frames,
+                RehearsalSeconds = parse.GetValue(rehearsal) ?? defaults.RehearsalSeconds,
+                SettleFrames = parse.GetValue(settle) ?? defaults.SettleFrames,
+                SimulateSeconds = parse.GetValue(simulate) ?? defaults.SimulateSeconds,
+            },
             parse.GetValue(json),
             options.Environment));
         return command;
     }
 
-    public static int Run(int warmUpFrames, int frames, bool asJson, DesktopEnvironment environment)
+    public static int Run(BenchOptions options, bool asJson, DesktopEnvironment environment)
     {
         ArgumentNullException.ThrowIfNull(environment);
         BenchReport report;
         try
         {
-            report = BenchRunner.Run(warmUpFrames, frames);
+            report = BenchRunner.Run(options);
         }
         catch (InvalidOperationException e)
         {
@@ -89,7 +98,7 @@ public sealed class BenchCommand : IDesktopCommand
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bench: {report.Frames} frames per scenario after {report.WarmUpFrames} warm-up frames; simulate steps {report.SimulateFramesPerSecond:N0} frames per wall second"));
+            $"bench: {report.Options.Frames} frames per scenario after {report.Options.WarmUpFrames} warm-up frames and {report.Options.RehearsalSeconds} s of rehearsal; simulate steps {report.SimulateFramesPerSecond:N0} frames per wall second"));
     }
 
     private static string Number(double value, string format) => value.ToString(format, CultureInfo.InvariantCulture);

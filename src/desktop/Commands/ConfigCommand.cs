@@ -28,7 +28,7 @@ public sealed class ConfigCommand : IDesktopCommand
 
             var log = new MemoryLog();
             var cache = Path.Combine(options.ResolveDataFolder(parse), DesktopServices.RemoteConfigCacheFile);
-            var readings = RemoteVariableManager.Describe(new LayeredRemoteConfig(cache, configFile, log), log);
+            var readings = ConfigurationListing.Describe(new LayeredRemoteConfig(cache, configFile, log), log);
             foreach (var (level, message) in log.Lines)
             {
                 environment.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {message}");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using CoinLine.Config;
 using CoinLine.Platform.Config;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
@@ -79,30 +80,11 @@ public sealed class LevelSettings
     /// </summary>
     public void SortLevelsIfRemoteConfigExist(IRemoteConfig? remoteConfig, ILog? log = null)
     {
-        var text = remoteConfig?.GetString(remoteLevelOrdersKey, null);
-        if (string.IsNullOrWhiteSpace(text))
+        if (ReadOrders(remoteConfig, remoteLevelOrdersKey, log) is not { } orders)
         {
             return;
         }
 
-        LevelOrders? orders;
-        try
-        {
-            orders = JsonSerializer.Deserialize<LevelOrders>(text, OrderJson);
-        }
-        catch (JsonException e)
-        {
-            log?.Write(LogLevel.Warning, $"Level orders: \"{remoteLevelOrdersKey}\" is not a level order ({e.Message}); the built-in order stays.");
-            return;
-        }
-
-        if (orders is null)
-        {
-            return;
-        }
-
-        orders.defaults ??= [];
-        orders.randoms ??= [];
         _remoteLevelOrders = orders;
         log?.Write(LogLevel.Info, "Level orders from remote configuration:\n" + orders);
         if (Resolve(orders.defaults) is { } sorted)
@@ -114,6 +96,45 @@ public sealed class LevelSettings
         {
             randomLevelPrefabs = randoms;
         }
+    }
+
+    /// <summary>The level order in force as the game reads it: the remote one, or "" from the built-in lists.</summary>
+    public static RemoteReading DescribeOrders(IRemoteConfig config, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        return ReadOrders(config, LevelOrdersKey, log) is { } orders && config.TryGetText(LevelOrdersKey, out _, out var source)
+            ? new RemoteReading(LevelOrdersKey, JsonSerializer.Serialize(orders), source)
+            : new RemoteReading(LevelOrdersKey, "", RemoteValueSource.Default);
+    }
+
+    /// <summary>The remote order with both lists present, or null when it is absent, empty or unreadable.</summary>
+    private static LevelOrders? ReadOrders(IRemoteConfig? remoteConfig, string key, ILog? log)
+    {
+        var text = remoteConfig?.GetString(key, null);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        LevelOrders? orders;
+        try
+        {
+            orders = JsonSerializer.Deserialize<LevelOrders>(text, OrderJson);
+        }
+        catch (JsonException e)
+        {
+            log?.Write(LogLevel.Warning, $"Level orders: \"{key}\" is not a level order ({e.Message}); the built-in order stays.");
+            return null;
+        }
+
+        if (orders is null)
+        {
+            return null;
+        }
+
+        orders.defaults ??= [];
+        orders.randoms ??= [];
+        return orders;
     }
 
     /// <summary>The templates named in order, skipping unknown names; null when none matched.</summary>

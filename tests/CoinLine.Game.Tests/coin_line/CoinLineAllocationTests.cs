@@ -1,6 +1,8 @@
+using System.Numerics;
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.Platform.Hosting;
+using CoinLine.Platform.Rendering;
 using CoinLine.SceneContent;
 using CoinLine.Simulation;
 
@@ -21,6 +23,35 @@ public sealed class CoinLineAllocationTests
         Assert.Equal(CoinLineContent.MostCoinsAlive, pool.BuiltCount);
         Assert.True(pool.BuiltCount >= 11 * 11 * 2 + RopeController.CoinsBeforeCut(8), $"{pool.BuiltCount} coins");
         Assert.Equal(CoinLineContent.MostSparksAlive, host.World.Objects.Count(o => o.Name == "HitSpark"));
+    }
+
+    [Fact]
+    public void CoinsAndTheNetAreDrawnWithTheirFaceValuesAndAStandingBoardAndAFilledNetAllocateNothing()
+    {
+        using var rig = new CoinLineRig();
+        for (var level = 0; level < 4; level++)
+        {
+            rig.AddPipe(level, x: -0.6f + 0.4f * level);
+        }
+
+        rig.Host.Step(120);
+        var labels = new List<WorldLabel>();
+        rig.World.FindObjectsOfType(labels);
+        var shown = labels.Where(l => l.Visible && l.SceneObject.ActiveInHierarchy).Select(l => l.Text).ToList();
+        Assert.Equal(2, shown.Count(t => t == "1¢"));
+        Assert.Equal(2, shown.Count(t => t == "$1"));
+        Assert.Contains(rig.All<RopeStrip>(), s => s.Line.PointCount > 2);
+
+        for (var i = 0; i < 6; i++)
+        {
+            rig.DropCoin(i % 3, new Vector3(-0.3f + 0.12f * i, CoinLineRig.BoardY, 0.1f));
+        }
+
+        rig.Host.RunSeconds(3f);
+        Assert.Equal(6, rig.All<CoinWrapper>().Count(c => c.isDowned && !c.isTakeDown));
+        var before = AllocationMeasurements.Start();
+        rig.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>

@@ -1,12 +1,10 @@
 using System.Numerics;
 using CoinLine.CoinLineArea;
 using CoinLine.Platform.Hosting;
-using CoinLine.Platform.Rendering;
 using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
 
-[Collection(nameof(AllocationMeasurements))]
 public sealed class CoinLineSceneTests
 {
     private const float Top = 3.4f;
@@ -73,35 +71,6 @@ public sealed class CoinLineSceneTests
             Assert.False(x.p.skinnedMesh!.Visible);
             Assert.Equal(restY[x.i], x.p.Transform.Position.Y, 3);
         });
-    }
-
-    [Fact]
-    public void CoinsAndTheNetAreDrawnWithTheirFaceValuesAndAStandingBoardAndAFilledNetAllocateNothing()
-    {
-        using var rig = new CoinLineRig();
-        for (var level = 0; level < 4; level++)
-        {
-            rig.AddPipe(level, x: -0.6f + 0.4f * level);
-        }
-
-        rig.Host.Step(120);
-        var labels = new List<WorldLabel>();
-        rig.World.FindObjectsOfType(labels);
-        var shown = labels.Where(l => l.Visible && l.SceneObject.ActiveInHierarchy).Select(l => l.Text).ToList();
-        Assert.Equal(2, shown.Count(t => t == "1¢"));
-        Assert.Equal(2, shown.Count(t => t == "$1"));
-        Assert.Contains(rig.All<RopeStrip>(), s => s.Line.PointCount > 2);
-
-        for (var i = 0; i < 6; i++)
-        {
-            rig.DropCoin(i % 3, new Vector3(-0.3f + 0.12f * i, CoinLineRig.BoardY, 0.1f));
-        }
-
-        rig.Host.RunSeconds(3f);
-        Assert.Equal(6, rig.All<CoinWrapper>().Count(c => c.isDowned && !c.isTakeDown));
-        var before = AllocationMeasurements.Start();
-        rig.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private static int RestingCoins(CoinLineRig rig) => rig.All<CoinWrapper>().Count(c => c.isDowned && !c.isTakeDown);

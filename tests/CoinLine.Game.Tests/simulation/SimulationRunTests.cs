@@ -16,10 +16,11 @@ public sealed class SimulationRunTests
     {
         var settings = Minutes(3, seed: 7);
 
-        var first = new SimulationRun(settings).Run();
+        // Both at once, as simulate runs them: a run shares nothing with another.
         SimulationResult? second = null;
         var thread = new Thread(() => second = new SimulationRun(settings).Run());
         thread.Start();
+        var first = new SimulationRun(settings).Run();
         thread.Join();
 
         Assert.NotNull(second);

@@ -1,6 +1,5 @@
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
-using CoinLine.Game.Tests.SceneContent;
 using CoinLine.Platform.Hosting;
 using CoinLine.SceneContent;
 using CoinLine.Simulation;
@@ -9,28 +8,38 @@ namespace CoinLine.Game.Tests.Foundation.Telemetry;
 
 /// <summary>Analytics events in the running main scene, with the simulation's counting sink: none allocates on the main thread.</summary>
 [Collection(nameof(AllocationMeasurements))]
-public sealed class TelemetryAllocationTests
+public sealed class TelemetryAllocationTests(TelemetryAllocationTests.MainScene scene) : IClassFixture<TelemetryAllocationTests.MainScene>
 {
-    private static (HeadlessHost Host, CountingTelemetrySink Sink) MainScene()
+    /// <summary>One running main scene for the class; each test measures against the counts it found.</summary>
+    public sealed class MainScene : IDisposable
     {
-        var host = new HeadlessHost();
-        var sink = new CountingTelemetrySink(host.World.Clock);
-        TelemetryServices.Register(host.World.Services, sink);
-        Boot.Register(host.World);
-        host.World.Scenes.LoadScene(Boot.MainSceneIndex);
-        host.RunSeconds(2f);
-        return (host, sink);
+        public MainScene()
+        {
+            Host = new HeadlessHost();
+            Sink = new CountingTelemetrySink(Host.World.Clock);
+            TelemetryServices.Register(Host.World.Services, Sink);
+            Boot.Register(Host.World);
+            Host.World.Scenes.LoadScene(Boot.MainSceneIndex);
+            Host.RunSeconds(2f);
+        }
+
+        public HeadlessHost Host { get; }
+
+        public CountingTelemetrySink Sink { get; }
+
+        public void Dispose() => Host.Dispose();
     }
 
     [Fact]
     public void ThePlayTransactionReportAllocatesNothing()
     {
-        var (host, sink) = MainScene();
-        using var _ = host;
+        var (host, sink) = Current();
         var minute = GameSettings.Current.playTransactionDuration;
-        host.RunSeconds(minute);
-        var reports = sink.Counts.GetValueOrDefault(AnalyticsEvents.PlayTransactionKey);
+        var seen = sink.Counts.GetValueOrDefault(AnalyticsEvents.PlayTransactionKey);
+        Assert.True(host.Until(() => sink.Counts.GetValueOrDefault(AnalyticsEvents.PlayTransactionKey) > seen, (minute + 1) * 60));
+        var reports = sink.Counts[AnalyticsEvents.PlayTransactionKey];
 
+        // Just after a report, the next two fall within two periods and a second.
         var before = AllocationMeasurements.Start();
         host.RunSeconds(minute * 2 + 1);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -55,8 +64,7 @@ public sealed class TelemetryAllocationTests
     [MemberData(nameof(Events))]
     public void AnEventSentAgainAllocatesNothing(string name, Action send)
     {
-        var (host, sink) = MainScene();
-        using var _ = host;
+        var (_, sink) = Current();
         send();
         var total = sink.Total;
 
@@ -66,5 +74,11 @@ public sealed class TelemetryAllocationTests
 
         Assert.True(sink.Total > total, name);
         Assert.Equal(0, allocated);
+    }
+
+    private (HeadlessHost Host, CountingTelemetrySink Sink) Current()
+    {
+        scene.Host.World.MakeCurrent();
+        return (scene.Host, scene.Sink);
     }
 }
