@@ -5,7 +5,7 @@ namespace CoinLine.Platform.Persistence;
 
 /// <summary>
 /// The whole save as one JSON object:
-/// {"preferences": {KEY: {"type": "int"|"float"|"string", "value": V}}, "saveFiles": {FILE: {KEY: VALUE}}}.
+/// {"preferences": {KEY: {"type": "int"|"float"|"double"|"string", "value": V}}, "saveFiles": {FILE: {KEY: VALUE}}}.
 /// Save-file values are typed by their JSON form: an integer literal is an int, any other number a float, a
 /// boolean a bool, a string an ISO 8601 date-time, an object of exactly x, y and z numbers a 3-vector, and any
 /// other object or array a record. Floats are always written with a fraction so that they read back as floats.
@@ -151,12 +151,14 @@ public static class SaveExportFormat
                 return SaveValue.FromInt(i);
             case "float" when SaveValueText.TryReadFloat(value, out var f):
                 return SaveValue.FromFloat(f);
+            case "double" when SaveValueText.TryReadDouble(value, out var d):
+                return SaveValue.FromDouble(d);
             case "string" when value.ValueKind == JsonValueKind.String:
                 return SaveValue.FromString(value.GetString()!);
-            case "int" or "float" or "string":
+            case "int" or "float" or "double" or "string":
                 throw Invalid($"{where} is not a valid {type}");
             default:
-                throw Invalid($"{where} has the unknown type \"{type}\" (int, float or string)");
+                throw Invalid($"{where} has the unknown type \"{type}\" (int, float, double or string)");
         }
     }
 
@@ -230,6 +232,9 @@ public static class SaveExportFormat
                 break;
             case SaveValueKind.Float:
                 json.WriteRawValue(SaveValueText.FloatToJson(value.AsFloat));
+                break;
+            case SaveValueKind.Double:
+                json.WriteRawValue(SaveValueText.DoubleToJson(value.AsDouble));
                 break;
             case SaveValueKind.String:
                 json.WriteStringValue(value.AsString);

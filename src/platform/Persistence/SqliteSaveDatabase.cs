@@ -10,7 +10,7 @@ namespace CoinLine.Platform.Persistence;
 /// synchronous=NORMAL: a killed process loses at most the last few milliseconds and never the file.
 /// Use from one thread (the game's); only the writer thread touches SQLite after opening.
 /// </summary>
-public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
+public sealed partial class SqliteSaveDatabase : ISaveBackups, ISaveWriteStatus, IDisposable
 {
     private readonly SaveDatabaseOptions _options;
     private readonly MemoryPreferenceStore _preferenceMemory = new();
@@ -52,8 +52,20 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
     /// <summary>The backup the save was started from after an unreadable one was set aside.</summary>
     public string? RestoredFromBackup { get; private set; }
 
-    /// <summary>The last failure of the writer thread, while it keeps retrying; null once a commit succeeds.</summary>
-    public string? WriteError { get; private set; }
+    /// <summary>The last failure of the writer thread, while it keeps retrying; null once a commit succeeds. Read from any thread.</summary>
+    public string? WriteError => Volatile.Read(ref _writeError);
+
+    /// <summary>Whether some write is not in the file: still queued, or given up when the writer stopped.</summary>
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _writesLost || _committed < _enqueued;
+            }
+        }
+    }
 
     /// <summary>The mark of the last write queued so far.</summary>
     public long Enqueued
@@ -79,6 +91,7 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
         ArgumentNullException.ThrowIfNull(services);
         services.Register(this);
         services.Register<ISaveBackups>(this);
+        services.Register<ISaveWriteStatus>(this);
         services.Register(Preferences);
         services.Register(SaveFiles);
     }
@@ -92,7 +105,7 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
         ArgumentNullException.ThrowIfNull(snapshot);
         foreach (var (key, value) in snapshot.Preferences)
         {
-            if (value.Kind is not (SaveValueKind.Int or SaveValueKind.Float or SaveValueKind.String))
+            if (!SaveValue.IsPreferenceKind(value.Kind))
             {
                 throw new ArgumentException($"The preference '{key}' holds a {value.Kind}.", nameof(snapshot));
             }
