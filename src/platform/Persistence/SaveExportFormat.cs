@@ -68,41 +68,53 @@ public static class SaveExportFormat
 
         using (document)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            try
             {
-                throw Invalid("the top level is not an object");
+                return ReadRoot(document.RootElement);
             }
-
-            var snapshot = new SaveSnapshot();
-            var seen = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var member in root.EnumerateObject())
+            catch (InvalidOperationException e)
             {
-                if (!seen.Add(member.Name))
-                {
-                    throw Invalid($"\"{member.Name}\" appears twice");
-                }
-
-                switch (member.Name)
-                {
-                    case "preferences":
-                        ReadPreferences(member.Value, snapshot);
-                        break;
-                    case "saveFiles":
-                        ReadSaveFiles(member.Value, snapshot);
-                        break;
-                    default:
-                        throw Invalid($"unknown member \"{member.Name}\" at the top level");
-                }
+                // A string or name with an escaped lone surrogate parses as JSON but is no text.
+                throw Invalid($"it holds a string that is not valid Unicode ({e.Message})");
             }
-
-            if (seen.Count != 2)
-            {
-                throw Invalid("it needs both \"preferences\" and \"saveFiles\"");
-            }
-
-            return snapshot;
         }
+    }
+
+    private static SaveSnapshot ReadRoot(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw Invalid("the top level is not an object");
+        }
+
+        var snapshot = new SaveSnapshot();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var member in root.EnumerateObject())
+        {
+            if (!seen.Add(member.Name))
+            {
+                throw Invalid($"\"{member.Name}\" appears twice");
+            }
+
+            switch (member.Name)
+            {
+                case "preferences":
+                    ReadPreferences(member.Value, snapshot);
+                    break;
+                case "saveFiles":
+                    ReadSaveFiles(member.Value, snapshot);
+                    break;
+                default:
+                    throw Invalid($"unknown member \"{member.Name}\" at the top level");
+            }
+        }
+
+        if (seen.Count != 2)
+        {
+            throw Invalid("it needs both \"preferences\" and \"saveFiles\"");
+        }
+
+        return snapshot;
     }
 
     private static void ReadPreferences(JsonElement element, SaveSnapshot snapshot)
