@@ -170,10 +170,13 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, ISaveWriteStatus,
         }
     }
 
+    // A busy file fails a commit within seconds, so that the writer reports it and retries, instead of
+    // waiting out the default half minute.
     private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
         Mode = mode,
         Pooling = false,
+        DefaultTimeout = 2,
     }.ToString();
 }
