@@ -29,6 +29,7 @@ public static class DesktopServices
         {
             Log = log,
             ProgressPreference = SaveKeys.TotalEarn,
+            BackupOnClose = true,
         });
         // Opening logs a save it had to set aside; the game shows StartupNotice to the player.
         save.RegisterIn(world.Services);

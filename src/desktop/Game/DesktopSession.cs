@@ -44,7 +44,7 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
         }
 
         Log.Write(LogLevel.Error,
-            $"Progress made in this run could not be written to {save.FilePath} and is lost: {save.WriteError ?? "the save was not written in time"}. " +
+            $"Progress made in this run could not be written to {save.FilePath} and is lost ({save.WriteError ?? "the save was not written in time"}). " +
             "Free some space on the disk before the next start.");
         return CoinLineCommandLine.Failure;
     }

@@ -17,6 +17,9 @@ public sealed record SaveDatabaseOptions(string DataFolder, IClock Clock)
 
     public int BackupsKept { get; init; } = 8;
 
+    /// <summary>Takes a backup of the save as it stands when it is closed, so that the newest backup holds the last play.</summary>
+    public bool BackupOnClose { get; init; }
+
     /// <summary>
     /// The preference whose number measures the player's progress (lifetime earnings): each backup records it,
     /// and pruning never deletes the backup that holds the most of it among the last day's, nor one that holds

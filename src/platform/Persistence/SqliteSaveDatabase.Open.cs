@@ -230,15 +230,24 @@ public sealed partial class SqliteSaveDatabase
 
     private static void EnsureWritable(string folder)
     {
+        var probe = System.IO.Path.Combine(folder, ".write-test");
         try
         {
             Directory.CreateDirectory(folder);
-            var probe = System.IO.Path.Combine(folder, ".write-test");
             File.WriteAllBytes(probe, [1]);
             File.Delete(probe);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // On a full disk the probe may exist empty; it must not stay behind.
+            try
+            {
+                File.Delete(probe);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+
             throw new SaveStoreException(SaveStoreError.FolderNotWritable, $"The data folder {folder} cannot be written: {e.Message}", e);
         }
     }

@@ -114,12 +114,12 @@ public sealed partial class SqliteSaveDatabase
             }
             catch (Exception e) when (e is not (SqliteException or IOException))
             {
-                ReportWriteError($"A write to the save was dropped: {e.Message}");
+                ReportWriteError($"A write to the save was dropped: {e.Message.TrimEnd('.')}");
                 return false;
             }
             catch (Exception e)
             {
-                ReportWriteError($"The save could not be written: {e.Message}. Progress is kept in memory and writing is retried.");
+                ReportWriteError($"The save could not be written: {e.Message.TrimEnd('.')}");
                 lock (_gate)
                 {
                     stopping |= _stopping;
@@ -140,7 +140,7 @@ public sealed partial class SqliteSaveDatabase
     {
         if (_writeError is null)
         {
-            _options.Log?.Write(LogLevel.Error, message);
+            _options.Log?.Write(LogLevel.Error, message + ". Progress is kept in memory and writing is retried.");
         }
 
         Volatile.Write(ref _writeError, message);

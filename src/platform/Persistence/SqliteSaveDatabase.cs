@@ -139,12 +139,17 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, ISaveWriteStatus,
         }
     }
 
-    /// <summary>Commits every queued write, stops the writer and closes the file.</summary>
+    /// <summary>Commits every queued write (then takes the closing backup, when asked), stops the writer and closes the file.</summary>
     public void Dispose()
     {
         if (_disposed)
         {
             return;
+        }
+
+        if (_options.BackupOnClose && _writer is not null)
+        {
+            QueueBackup(prune: true);
         }
 
         _disposed = true;
