@@ -12,12 +12,11 @@ namespace CoinLine.Persistence;
 /// </summary>
 public sealed class SaveWriteNotice : Component
 {
-    public const string Message = "Progress cannot be saved: {0}\nPlay is kept in memory and saving is retried. Free some disk space.";
+    public const string Message = "Progress cannot be saved right now (is the disk full?). It is kept while the game runs and saving is retried.";
 
     private UiImage? _card;
-    private TextLabel? _label;
     private ISaveWriteStatus? _status;
-    private string? _shown;
+    private bool _shown;
 
     /// <summary>Builds the hidden card on its own canvas when the world has a save that reports its writes.</summary>
     public static void Build(World world)
@@ -31,34 +30,24 @@ public sealed class SaveWriteNotice : Component
         var card = UiFactory.Image(canvas.Transform, "Card", Color.FromHex("#8C1D1DEB"), UiShape.RoundedRect);
         card.CornerRadius = 16f;
         card.RaycastTarget = false;
-        card.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(500f, 130f));
-        var label = UiFactory.Label(card.Transform, "Message", "", 17f);
+        card.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(500f, 84f));
+        var label = UiFactory.Label(card.Transform, "Message", Message, 18f);
         label.WordWrap = true;
         label.Rect.Stretch(14f);
         card.SceneObject.SetActive(false);
         var notice = canvas.SceneObject.AddComponent<SaveWriteNotice>();
         notice._card = card;
-        notice._label = label;
         notice._status = status;
     }
 
     protected override void Update()
     {
-        // A reference compare: the text is built only when the writer reports a new failure.
-        var error = _status?.WriteError;
-        if (ReferenceEquals(error, _shown) || _card is null || _label is null)
+        // The reason goes to the log; the player is told only that, and for how long, the save is not written.
+        var failing = _status?.WriteError is not null;
+        if (failing != _shown && _card is not null)
         {
-            return;
+            _shown = failing;
+            _card.SceneObject.SetActive(failing);
         }
-
-        _shown = error;
-        if (error is null)
-        {
-            _card.SceneObject.SetActive(false);
-            return;
-        }
-
-        _label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Message, error);
-        _card.SceneObject.SetActive(true);
     }
 }

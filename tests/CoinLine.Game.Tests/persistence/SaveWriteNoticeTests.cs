@@ -25,7 +25,7 @@ public sealed class SaveWriteNoticeTests
         status.WriteError = "database or disk is full";
         host.World.Time.TimeScale = 0f;
         host.RunSeconds(30f);
-        Assert.Contains(host.World.Ui.DrawList, e => e is TextLabel { Text: var t } && t.Contains("database or disk is full"));
+        Assert.Contains(host.World.Ui.DrawList, e => e is TextLabel { Text: var t } && t.Contains("cannot be saved"));
 
         status.WriteError = null;
         host.Step();

@@ -119,6 +119,35 @@ public sealed class SaveFaultTests
     }
 
     [Fact]
+    public void pruning_lets_old_backups_go_once_the_save_holds_more_than_they_do()
+    {
+        using var folder = new TempFolder();
+        var clock = new ManualClock();
+        PlayAndBackUp(folder, clock, 500);
+        clock.Now = clock.Now.AddDays(2);
+        PlayAndBackUp(folder, clock, 900);
+        using (var db = Open(folder, clock))
+        {
+            // A restored older game: the backups of the last day hold less, until the save passes them all.
+            for (var i = 0; i < 10; i++)
+            {
+                clock.Now = clock.Now.AddMinutes(1);
+                db.Preferences.SetDouble(Progress, i);
+                db.BackupNow();
+            }
+
+            db.Preferences.SetDouble(Progress, 5000);
+            db.BackupNow();
+            Assert.True(db.FlushAndWait(SaveDb.Wait));
+        }
+
+        var left = SqliteSaveDatabase.ListBackups(Path.Combine(folder.Path, "backups"), Progress);
+        Assert.Equal(8, left.Count);
+        Assert.Equal(5000, left[^1].Progress);
+        Assert.DoesNotContain(left, b => b.Progress is 500 or 900);
+    }
+
+    [Fact]
     public void a_write_that_fails_is_reported_kept_in_memory_and_retried_until_it_reaches_the_file()
     {
         using var folder = new TempFolder();
