@@ -4,13 +4,20 @@ using CoinLine.Platform.Persistence;
 namespace CoinLine.Persistence;
 
 /// <summary>What a save holds at a glance: the balance, the pipes on the board and the platform expansions.</summary>
-public sealed record SaveSummary(float? Balance, int? BoardPipes, int? PlatformExpansions)
+public sealed record SaveSummary(double? Balance, int? BoardPipes, int? PlatformExpansions)
 {
     public static SaveSummary Of(SaveSnapshot snapshot)
     {
         ArgumentNullException.ThrowIfNull(snapshot);
         var prefs = snapshot.Preferences;
-        float? balance = prefs.TryGetValue(SaveKeys.Balance, out var b) && b.Kind == SaveValueKind.Float ? b.AsFloat : null;
+        double? balance = prefs.TryGetValue(SaveKeys.Balance, out var b)
+            ? b.Kind switch
+            {
+                SaveValueKind.Double => b.AsDouble,
+                SaveValueKind.Float => b.AsFloat,
+                _ => null,
+            }
+            : null;
         int? pipes = null;
         for (var slot = 0; slot < SaveKeys.BoardSlots; slot++)
         {

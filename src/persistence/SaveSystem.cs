@@ -4,7 +4,7 @@ using CoinLine.Platform.Scene;
 namespace CoinLine.Persistence;
 
 /// <summary>
-/// Keyed numbers in the preference store: a float under id + "price", an int under id + "unit", and list
+/// Keyed numbers in the preference store: a float or double under id + "price", an int under id + "unit", and list
 /// entries under list name + element + factor + "unit" with no separators. Every setter flushes.
 /// </summary>
 public sealed class SaveSystem
@@ -27,6 +27,16 @@ public sealed class SaveSystem
     {
         var preferences = Stores.Preferences;
         preferences.SetFloat(Key(_priceKeys, id, PriceSuffix), value);
+        preferences.Flush();
+    }
+
+    /// <summary>A double under id + "price"; a float stored there by an older save widens.</summary>
+    public double GetDoubleDegree(string id) => Stores.Preferences.GetDouble(Key(_priceKeys, id, PriceSuffix), 0d);
+
+    public void SetDoubleDegree(string id, double value)
+    {
+        var preferences = Stores.Preferences;
+        preferences.SetDouble(Key(_priceKeys, id, PriceSuffix), value);
         preferences.Flush();
     }
 

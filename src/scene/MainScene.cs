@@ -22,6 +22,7 @@ internal static class MainScene
         var (nets, _) = CoinLineContent.Build(world);
         world.CreateObject("Save Backups").AddComponent<CoinLine.Persistence.SaveBackupScheduler>();
         CoinLine.Persistence.SaveNoticeToast.Build(world);
+        CoinLine.Persistence.SaveWriteNotice.Build(world);
         AreaScene.Build(world);
         ShellSceneContent.Build(world, level => level.ropeController = nets);
         BoardBuilder.Build(world, knife.peakPoint);

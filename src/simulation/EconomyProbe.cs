@@ -21,9 +21,9 @@ public static class EconomyProbe
         if (Singleton<DiamondController>.HasInstance)
         {
             var ledger = DiamondController.Instance;
-            balance = ledger.DiamondAmount;
-            earned = ledger.TotalEarn;
-            spent = ledger.TotalSpend;
+            balance = (float)ledger.DiamondAmount;
+            earned = (long)ledger.TotalEarn;
+            spent = (long)ledger.TotalSpend;
         }
 
         var boardSize = Singleton<SlotGridGenerator>.HasInstance ? SlotGridGenerator.Instance.OpenPointCount() : 0;

@@ -39,11 +39,12 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     public float bonusPrice;
 
     private readonly MoneyCountUp _countUp = new();
-    private float _diamondAmount;
+    // Doubles: a float stops moving under small earnings from about 2^24 (and whole money from 2^28).
+    private double _diamondAmount;
     private bool _isDoubleIncomeEarning;
     private bool _isAllFilledEarning;
-    private int _totalEarn;
-    private int _totalSpend;
+    private double _totalEarn;
+    private double _totalSpend;
     private Action? _onExpandPlatform;
     private readonly Action _triggerPlayTransaction;
 
@@ -67,7 +68,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
         remove => AtomicHandlers.Remove(ref Signals.CustomerAdded, value);
     }
 
-    public float DiamondAmount => _diamondAmount;
+    public double DiamondAmount => _diamondAmount;
 
     /// <summary>True while the full-slots doubling runs.</summary>
     public bool IsAsFilledEarning => _isAllFilledEarning;
@@ -87,10 +88,10 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     }
 
     /// <summary>Lifetime earnings, each truncated to whole money.</summary>
-    public int TotalEarn => _totalEarn;
+    public double TotalEarn => _totalEarn;
 
     /// <summary>Lifetime spendings, each truncated to whole money.</summary>
-    public int TotalSpend => _totalSpend;
+    public double TotalSpend => _totalSpend;
 
     /// <summary>The counting label's number as shown now.</summary>
     public float ShownAmount => _countUp.Shown;
@@ -119,29 +120,29 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     /// income boost runs (two boosts do not stack). It never checks the balance: spenders offer a purchase only
     /// while it is affordable.
     /// </summary>
-    public void ChangeDiamondAmount(float changeAmount, bool isDouble)
+    public void ChangeDiamondAmount(double changeAmount, bool isDouble)
     {
         if (isDouble && (_isDoubleIncomeEarning || _isAllFilledEarning))
         {
-            changeAmount *= 2f;
+            changeAmount *= 2d;
         }
 
         _diamondAmount += changeAmount;
         ShowBalance();
-        SaveSystem.Instance.SetFloatDegree(DiamondId, _diamondAmount);
+        SaveSystem.Instance.SetDoubleDegree(DiamondId, _diamondAmount);
         Signals.Changed?.Invoke();
-        if (changeAmount < 0f)
+        if (changeAmount < 0d)
         {
-            _totalSpend = AddTruncated(_totalSpend, -changeAmount);
+            _totalSpend += Math.Truncate(-changeAmount);
         }
         else
         {
-            _totalEarn = AddTruncated(_totalEarn, changeAmount);
+            _totalEarn += Math.Truncate(changeAmount);
         }
 
         var preferences = Preferences;
-        preferences.SetInt(TotalSpendKey, _totalSpend);
-        preferences.SetInt(TotalEarnKey, _totalEarn);
+        preferences.SetDouble(TotalSpendKey, _totalSpend);
+        preferences.SetDouble(TotalEarnKey, _totalEarn);
     }
 
     public void OnChangeCustomerDiamond() => Signals.CustomerAdded?.Invoke();
@@ -162,9 +163,9 @@ public sealed partial class DiamondController : Singleton<DiamondController>
         AnalyticsManager.Instance.SendEvent(PlayTransactionKey,
         [
             new(MinuteKey, GameManager.Instance.GetPlayTime()),
-            new(CurrentMoneyKey, _diamondAmount),
-            new(TotalEarnKey, _totalEarn),
-            new(TotalSpendKey, _totalSpend),
+            new(CurrentMoneyKey, (float)_diamondAmount),
+            new(TotalEarnKey, WholeForReport(_totalEarn)),
+            new(TotalSpendKey, WholeForReport(_totalSpend)),
         ]);
     }
 
@@ -181,9 +182,10 @@ public sealed partial class DiamondController : Singleton<DiamondController>
         }
 
         var preferences = Preferences;
-        _diamondAmount = SaveSystem.Instance.GetFloatDegree(DiamondId);
-        _totalEarn = preferences.GetInt(TotalEarnKey, 0);
-        _totalSpend = preferences.GetInt(TotalSpendKey, 0);
+        // Older saves hold the balance as a float and the totals as ints; both widen on reading.
+        _diamondAmount = SaveSystem.Instance.GetDoubleDegree(DiamondId);
+        _totalEarn = preferences.GetDouble(TotalEarnKey, 0d);
+        _totalSpend = preferences.GetDouble(TotalSpendKey, 0d);
     }
 
     protected override void Start()
@@ -219,19 +221,16 @@ public sealed partial class DiamondController : Singleton<DiamondController>
         base.OnDestroy();
     }
 
-    // A lifetime total that passed the largest int would wrap negative; it stays at the largest int instead.
-    private static int AddTruncated(int total, float amount)
-    {
-        var whole = (long)MathF.Min(MathF.Truncate(amount), int.MaxValue);
-        return (int)Math.Min((long)total + whole, int.MaxValue);
-    }
+    // The report keeps its whole-number fields; a total past the largest int reports as the largest int.
+    private static int WholeForReport(double total) => (int)Math.Min(total, int.MaxValue);
 
     private void ShowBalance()
     {
-        _countUp.CountTo(_diamondAmount);
+        // The label shows a float: its seven digits are more than the abbreviated text shows.
+        _countUp.CountTo((float)_diamondAmount);
         if (!_countUp.IsCounting)
         {
-            WriteLabel(_diamondAmount);
+            WriteLabel((float)_diamondAmount);
         }
     }
 

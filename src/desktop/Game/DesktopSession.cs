@@ -4,6 +4,7 @@ using CoinLine.Desktop.Logging;
 using CoinLine.Platform.Ads;
 using CoinLine.Platform.Config;
 using CoinLine.Platform.Core;
+using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Scene;
 using CoinLine.SceneContent;
 
@@ -18,6 +19,9 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
 
     public int Seed { get; } = seed;
 
+    /// <summary>The save the world was given; null until <see cref="Start"/> opened it.</summary>
+    public SqliteSaveDatabase? Save { get; private set; }
+
     /// <summary>Set from Ctrl+C, SIGTERM or the window's close button; the frame loop ends at the next frame boundary.</summary>
     public volatile bool StopRequested;
 
@@ -29,13 +33,30 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
     /// <summary>The auto-player takes adverts only when they finish at once.</summary>
     public AutoplayOptions AutoplayOptions() => new() { TakeAdverts = Options.Ads == AdNetworkMode.Instant };
 
+    /// <summary>
+    /// After the world is torn down (the save closed): progress that never reached the disk is said on the
+    /// error stream and the exit code becomes 1; otherwise <paramref name="code"/> stands.
+    /// </summary>
+    public int ReportUnsavedProgress(int code)
+    {
+        if (Save is not { HasUnsavedChanges: true } save)
+        {
+            return code;
+        }
+
+        Log.Write(LogLevel.Error,
+            $"Progress made in this run could not be written to {save.FilePath} and is lost ({save.WriteError ?? "the save was not written in time"}). " +
+            "Free some space on the disk before the next start.");
+        return CoinLineCommandLine.Failure;
+    }
+
     /// <summary>Nobody can watch an advert without a window: a headless run offers none unless told to finish them at once.</summary>
     private AdNetworkMode AdMode => Options.Headless && Options.Ads == AdNetworkMode.Watch ? AdNetworkMode.None : Options.Ads;
 
     /// <summary>Registers what the desktop provides (<see cref="DesktopServices"/>), then starts the game's boot.</summary>
     public void Start(World world)
     {
-        DesktopServices.Register(world, Options.DataFolder, Log, Options.ConfigFile);
+        Save = DesktopServices.Register(world, Options.DataFolder, Log, Options.ConfigFile);
         world.Services.Register<IAdNetwork>(new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(AdMode), Log));
         if (Options.RemoteConfigUrl is { } url)
         {

@@ -29,6 +29,12 @@ public static class GameLauncher
 
         using (log)
         {
+            if (!TryLockDataFolder(options.DataFolder, log, out var folderLock))
+            {
+                return CoinLineCommandLine.Failure;
+            }
+
+            using var held = folderLock;
             var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
             var session = new DesktopSession(options, log, seed);
             log.Write(LogLevel.Info,
@@ -42,7 +48,8 @@ public static class GameLauncher
             });
             try
             {
-                return options.Headless ? HeadlessRunner.Run(session) : WindowRunner.Run(session, environment);
+                var code = options.Headless ? HeadlessRunner.Run(session) : WindowRunner.Run(session, environment);
+                return session.ReportUnsavedProgress(code);
             }
             catch (SaveStoreException e)
             {
@@ -64,6 +71,22 @@ public static class GameLauncher
                 e.Cancel = true;
                 session.StopRequested = true;
             }
+        }
+    }
+
+    /// <summary>One game per data folder: a second one is told which process has it and exits with 1.</summary>
+    private static bool TryLockDataFolder(string dataFolder, FileLog log, [NotNullWhen(true)] out DataFolderLock? folderLock)
+    {
+        try
+        {
+            folderLock = DataFolderLock.Acquire(dataFolder, "close it first, or give this one another --data-dir.");
+            return true;
+        }
+        catch (SaveStoreException e)
+        {
+            log.Write(LogLevel.Error, e.Message);
+            folderLock = null;
+            return false;
         }
     }
 

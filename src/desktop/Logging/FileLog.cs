@@ -52,7 +52,15 @@ public sealed class FileLog : ILog, IDisposable
             }
 
             var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-            _file.WriteLine($"{stamp} {Label(level)} {message}");
+            try
+            {
+                _file.WriteLine($"{stamp} {Label(level)} {message}");
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game; warnings and errors still reach the error stream.
+            }
+
             if (level != LogLevel.Info)
             {
                 _console.WriteLine($"coinline: {Label(level).ToLowerInvariant()}: {message}");
@@ -70,7 +78,14 @@ public sealed class FileLog : ILog, IDisposable
             }
 
             _disposed = true;
-            _file.Dispose();
+            try
+            {
+                _file.Dispose();
+            }
+            catch (IOException)
+            {
+                // The last buffered line could not be written to a full disk.
+            }
         }
     }
 

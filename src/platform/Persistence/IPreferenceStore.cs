@@ -1,7 +1,7 @@
 namespace CoinLine.Platform.Persistence;
 
 /// <summary>
-/// A flat map of string keys to int, float or string values. Reads come from memory; writes apply at once and
+/// A flat map of string keys to int, float, double or string values. Reads come from memory; writes apply at once and
 /// reach the disk in order shortly after. A read of a missing key, or of a key that holds another kind of
 /// value, returns the default.
 /// </summary>
@@ -11,11 +11,16 @@ public interface IPreferenceStore
 
     float GetFloat(string key, float defaultValue = 0f);
 
+    /// <summary>A double, or a float or int stored under the key, widened.</summary>
+    double GetDouble(string key, double defaultValue = 0d);
+
     string GetString(string key, string defaultValue = "");
 
     void SetInt(string key, int value);
 
     void SetFloat(string key, float value);
+
+    void SetDouble(string key, double value);
 
     void SetString(string key, string value);
 

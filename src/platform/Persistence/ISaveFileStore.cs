@@ -9,7 +9,7 @@ public interface ISaveFileStore
 {
     public const string DefaultFile = "default";
 
-    /// <summary>Stores a value of any kind but <see cref="SaveValueKind.String"/>.</summary>
+    /// <summary>Stores a value of any kind but <see cref="SaveValueKind.String"/> and <see cref="SaveValueKind.Double"/>.</summary>
     void Save(string file, string key, SaveValue value);
 
     bool TryLoad(string file, string key, out SaveValue value);

@@ -16,12 +16,30 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public float GetFloat(string key, float defaultValue = 0f) =>
         _values.TryGetValue(key, out var v) && v.Kind == SaveValueKind.Float ? v.AsFloat : defaultValue;
 
+    public double GetDouble(string key, double defaultValue = 0d)
+    {
+        if (!_values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+
+        return v.Kind switch
+        {
+            SaveValueKind.Double => v.AsDouble,
+            SaveValueKind.Float => v.AsFloat,
+            SaveValueKind.Int => v.AsInt,
+            _ => defaultValue,
+        };
+    }
+
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v.Kind == SaveValueKind.String ? v.AsString : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, SaveValue.FromInt(value));
 
     public void SetFloat(string key, float value) => Set(key, SaveValue.FromFloat(value));
+
+    public void SetDouble(string key, double value) => Set(key, SaveValue.FromDouble(value));
 
     public void SetString(string key, string value) => Set(key, SaveValue.FromString(value));
 
@@ -47,9 +65,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void Set(string key, SaveValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (value.Kind is not (SaveValueKind.Int or SaveValueKind.Float or SaveValueKind.String))
+        if (!SaveValue.IsPreferenceKind(value.Kind))
         {
-            throw new ArgumentException($"A preference holds an int, a float or a string, not a {value.Kind}.", nameof(value));
+            throw new ArgumentException($"A preference holds an int, a float, a double or a string, not a {value.Kind}.", nameof(value));
         }
 
         _values[key] = value;

@@ -16,9 +16,9 @@ public sealed class MemorySaveFileStore : ISaveFileStore
     {
         ArgumentNullException.ThrowIfNull(file);
         ArgumentNullException.ThrowIfNull(key);
-        if (value.Kind == SaveValueKind.String)
+        if (!SaveValue.IsSaveFileKind(value.Kind))
         {
-            throw new ArgumentException("Save files hold no plain strings; store a record instead.", nameof(value));
+            throw new ArgumentException("Save files hold no plain strings or doubles; store a record or a float instead.", nameof(value));
         }
 
         if (!_files.TryGetValue(file, out var values))

@@ -2,7 +2,10 @@ using CoinLine.Platform.Core;
 
 namespace CoinLine.Platform.Persistence;
 
-/// <summary>Where the save lives and what names its backups and the copies of unreadable saves.</summary>
+/// <summary>
+/// Where the save lives, and the clock that stamps the names of its backups and of unreadable saves set aside
+/// (the wall clock in UTC outside tests; it names files only and never orders backups).
+/// </summary>
 public sealed record SaveDatabaseOptions(string DataFolder, IClock Clock)
 {
     public const string DefaultFileName = "save.db";
@@ -13,4 +16,14 @@ public sealed record SaveDatabaseOptions(string DataFolder, IClock Clock)
     public ILog? Log { get; init; }
 
     public int BackupsKept { get; init; } = 8;
+
+    /// <summary>Takes a backup of the save as it stands when it is closed, so that the newest backup holds the last play.</summary>
+    public bool BackupOnClose { get; init; }
+
+    /// <summary>
+    /// The preference whose number measures the player's progress (lifetime earnings): each backup records it,
+    /// and pruning never deletes the backup that holds the most of it among the last day's, nor one that holds
+    /// more than the save does now.
+    /// </summary>
+    public string? ProgressPreference { get; init; }
 }

@@ -5,7 +5,7 @@ namespace CoinLine.Platform.Persistence;
 
 /// <summary>
 /// The whole save as one JSON object:
-/// {"preferences": {KEY: {"type": "int"|"float"|"string", "value": V}}, "saveFiles": {FILE: {KEY: VALUE}}}.
+/// {"preferences": {KEY: {"type": "int"|"float"|"double"|"string", "value": V}}, "saveFiles": {FILE: {KEY: VALUE}}}.
 /// Save-file values are typed by their JSON form: an integer literal is an int, any other number a float, a
 /// boolean a bool, a string an ISO 8601 date-time, an object of exactly x, y and z numbers a 3-vector, and any
 /// other object or array a record. Floats are always written with a fraction so that they read back as floats.
@@ -68,41 +68,53 @@ public static class SaveExportFormat
 
         using (document)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            try
             {
-                throw Invalid("the top level is not an object");
+                return ReadRoot(document.RootElement);
             }
-
-            var snapshot = new SaveSnapshot();
-            var seen = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var member in root.EnumerateObject())
+            catch (InvalidOperationException e)
             {
-                if (!seen.Add(member.Name))
-                {
-                    throw Invalid($"\"{member.Name}\" appears twice");
-                }
-
-                switch (member.Name)
-                {
-                    case "preferences":
-                        ReadPreferences(member.Value, snapshot);
-                        break;
-                    case "saveFiles":
-                        ReadSaveFiles(member.Value, snapshot);
-                        break;
-                    default:
-                        throw Invalid($"unknown member \"{member.Name}\" at the top level");
-                }
+                // A string or name with an escaped lone surrogate parses as JSON but is no text.
+                throw Invalid($"it holds a string that is not valid Unicode ({e.Message})");
             }
-
-            if (seen.Count != 2)
-            {
-                throw Invalid("it needs both \"preferences\" and \"saveFiles\"");
-            }
-
-            return snapshot;
         }
+    }
+
+    private static SaveSnapshot ReadRoot(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw Invalid("the top level is not an object");
+        }
+
+        var snapshot = new SaveSnapshot();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var member in root.EnumerateObject())
+        {
+            if (!seen.Add(member.Name))
+            {
+                throw Invalid($"\"{member.Name}\" appears twice");
+            }
+
+            switch (member.Name)
+            {
+                case "preferences":
+                    ReadPreferences(member.Value, snapshot);
+                    break;
+                case "saveFiles":
+                    ReadSaveFiles(member.Value, snapshot);
+                    break;
+                default:
+                    throw Invalid($"unknown member \"{member.Name}\" at the top level");
+            }
+        }
+
+        if (seen.Count != 2)
+        {
+            throw Invalid("it needs both \"preferences\" and \"saveFiles\"");
+        }
+
+        return snapshot;
     }
 
     private static void ReadPreferences(JsonElement element, SaveSnapshot snapshot)
@@ -151,12 +163,14 @@ public static class SaveExportFormat
                 return SaveValue.FromInt(i);
             case "float" when SaveValueText.TryReadFloat(value, out var f):
                 return SaveValue.FromFloat(f);
+            case "double" when SaveValueText.TryReadDouble(value, out var d):
+                return SaveValue.FromDouble(d);
             case "string" when value.ValueKind == JsonValueKind.String:
                 return SaveValue.FromString(value.GetString()!);
-            case "int" or "float" or "string":
+            case "int" or "float" or "double" or "string":
                 throw Invalid($"{where} is not a valid {type}");
             default:
-                throw Invalid($"{where} has the unknown type \"{type}\" (int, float or string)");
+                throw Invalid($"{where} has the unknown type \"{type}\" (int, float, double or string)");
         }
     }
 
@@ -230,6 +244,9 @@ public static class SaveExportFormat
                 break;
             case SaveValueKind.Float:
                 json.WriteRawValue(SaveValueText.FloatToJson(value.AsFloat));
+                break;
+            case SaveValueKind.Double:
+                json.WriteRawValue(SaveValueText.DoubleToJson(value.AsDouble));
                 break;
             case SaveValueKind.String:
                 json.WriteStringValue(value.AsString);

@@ -16,4 +16,7 @@ public enum SaveStoreError
 
     /// <summary>A named backup does not exist.</summary>
     NotFound,
+
+    /// <summary>Another process runs the game on the data folder.</summary>
+    InUse,
 }

@@ -26,6 +26,8 @@ public readonly struct SaveValue : IEquatable<SaveValue>
 
     public float AsFloat => Kind == SaveValueKind.Float ? BitConverter.Int32BitsToSingle((int)_bits) : throw WrongKind(SaveValueKind.Float);
 
+    public double AsDouble => Kind == SaveValueKind.Double ? BitConverter.Int64BitsToDouble(_bits) : throw WrongKind(SaveValueKind.Double);
+
     public string AsString => Kind == SaveValueKind.String ? _text! : throw WrongKind(SaveValueKind.String);
 
     public bool AsBool => Kind == SaveValueKind.Bool ? _bits != 0 : throw WrongKind(SaveValueKind.Bool);
@@ -37,9 +39,18 @@ public readonly struct SaveValue : IEquatable<SaveValue>
     /// <summary>The JSON text of a record.</summary>
     public string AsRecordJson => Kind == SaveValueKind.Record ? _text! : throw WrongKind(SaveValueKind.Record);
 
+    /// <summary>Whether a preference may hold a value of <paramref name="kind"/>: an int, a float, a double or a string.</summary>
+    public static bool IsPreferenceKind(SaveValueKind kind) =>
+        kind is SaveValueKind.Int or SaveValueKind.Float or SaveValueKind.Double or SaveValueKind.String;
+
+    /// <summary>Whether a save file may hold a value of <paramref name="kind"/>: anything but a string or a double.</summary>
+    public static bool IsSaveFileKind(SaveValueKind kind) => kind is not (SaveValueKind.String or SaveValueKind.Double);
+
     public static SaveValue FromInt(int value) => new(SaveValueKind.Int, value, default, null);
 
     public static SaveValue FromFloat(float value) => new(SaveValueKind.Float, BitConverter.SingleToInt32Bits(value), default, null);
+
+    public static SaveValue FromDouble(double value) => new(SaveValueKind.Double, BitConverter.DoubleToInt64Bits(value), default, null);
 
     public static SaveValue FromString(string value) =>
         new(SaveValueKind.String, 0, default, value ?? throw new ArgumentNullException(nameof(value)));
@@ -68,6 +79,7 @@ public readonly struct SaveValue : IEquatable<SaveValue>
     {
         SaveValueKind.Int => $"int {AsInt}",
         SaveValueKind.Float => $"float {AsFloat.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}",
+        SaveValueKind.Double => $"double {AsDouble.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}",
         SaveValueKind.String => $"string {_text}",
         SaveValueKind.Bool => $"bool {AsBool}",
         SaveValueKind.DateTime => $"datetime {AsDateTime.ToString("O", System.Globalization.CultureInfo.InvariantCulture)}",

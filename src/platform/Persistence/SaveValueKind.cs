@@ -1,6 +1,6 @@
 namespace CoinLine.Platform.Persistence;
 
-/// <summary>What a stored value is. Preferences use the first three; save files all but <see cref="String"/>.</summary>
+/// <summary>What a stored value is. Preferences hold ints, floats, doubles and strings; save files all but strings and doubles.</summary>
 public enum SaveValueKind
 {
     Int,
@@ -10,4 +10,5 @@ public enum SaveValueKind
     DateTime,
     Vector3,
     Record,
+    Double,
 }

@@ -3,8 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace CoinLine.Platform.Persistence;
 
 /// <summary>
-/// How a value sits in a row: a type name and a value column holding an integer (int, bool), a real (float) or
-/// text (string, ISO 8601 date-time, JSON 3-vector or record), so that the sqlite3 tool shows it plainly.
+/// How a value sits in a row: a type name and a value column holding an integer (int, bool), a real (float, double) or
+/// text (string, a non-finite number's name, ISO 8601 date-time, JSON 3-vector or record), so that the sqlite3 tool shows it plainly.
 /// </summary>
 internal static class SaveValueSql
 {
@@ -12,6 +12,7 @@ internal static class SaveValueSql
     {
         SaveValueKind.Int => "int",
         SaveValueKind.Float => "float",
+        SaveValueKind.Double => "double",
         SaveValueKind.String => "string",
         SaveValueKind.Bool => "bool",
         SaveValueKind.DateTime => "datetime",
@@ -23,6 +24,7 @@ internal static class SaveValueSql
     {
         SaveValueKind.Int => (long)value.AsInt,
         SaveValueKind.Float => float.IsFinite(value.AsFloat) ? (double)value.AsFloat : SaveValueText.FloatToText(value.AsFloat),
+        SaveValueKind.Double => double.IsFinite(value.AsDouble) ? value.AsDouble : SaveValueText.DoubleToText(value.AsDouble),
         SaveValueKind.String => value.AsString,
         SaveValueKind.Bool => value.AsBool ? 1L : 0L,
         SaveValueKind.DateTime => SaveValueText.DateTimeToText(value.AsDateTime),
@@ -52,6 +54,11 @@ internal static class SaveValueSql
             case "float" when storage == "TEXT" && SaveValueText.IsNonFiniteName(reader.GetString(column)):
                 SaveValueText.TryParseFloatText(reader.GetString(column), out var f);
                 return SaveValue.FromFloat(f);
+            case "double" when storage is "REAL" or "INTEGER":
+                return SaveValue.FromDouble(reader.GetDouble(column));
+            case "double" when storage == "TEXT" && SaveValueText.IsNonFiniteName(reader.GetString(column)):
+                SaveValueText.TryParseDoubleText(reader.GetString(column), out var d);
+                return SaveValue.FromDouble(d);
             case "string" when storage == "TEXT":
                 return SaveValue.FromString(reader.GetString(column));
             case "bool" when storage == "INTEGER":

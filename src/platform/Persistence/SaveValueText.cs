@@ -29,6 +29,36 @@ public static class SaveValueText
     public static bool TryParseFloatText(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, Invariant, out value);
 
+    public static string DoubleToText(double value) => value.ToString("R", Invariant);
+
+    /// <summary>A double as JSON: always with a fraction or exponent; the non-finite ones as their names in a string.</summary>
+    public static string DoubleToJson(double value)
+    {
+        var text = DoubleToText(value);
+        if (!double.IsFinite(value))
+        {
+            return "\"" + text + "\"";
+        }
+
+        return text.AsSpan().IndexOfAny('.', 'E', 'e') >= 0 ? text : text + ".0";
+    }
+
+    public static bool TryParseDoubleText(string text, out double value) =>
+        double.TryParse(text, NumberStyles.Float, Invariant, out value);
+
+    /// <summary>A finite number, or one of the names of the non-finite numbers as a string.</summary>
+    public static bool TryReadDouble(JsonElement element, out double value)
+    {
+        value = 0;
+        if (element.ValueKind == JsonValueKind.Number)
+        {
+            return element.TryGetDouble(out value) && double.IsFinite(value);
+        }
+
+        return element.ValueKind == JsonValueKind.String && IsNonFiniteName(element.GetString()!) &&
+               TryParseDoubleText(element.GetString()!, out value);
+    }
+
     public static string DateTimeToText(DateTime value) => value.ToString("O", Invariant);
 
     public static bool TryParseDateTime(string text, out DateTime value) =>

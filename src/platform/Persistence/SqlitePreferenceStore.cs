@@ -18,6 +18,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public float GetFloat(string key, float defaultValue = 0f) => _memory.GetFloat(key, defaultValue);
 
+    public double GetDouble(string key, double defaultValue = 0d) => _memory.GetDouble(key, defaultValue);
+
     public string GetString(string key, string defaultValue = "") => _memory.GetString(key, defaultValue);
 
     public bool HasKey(string key) => _memory.HasKey(key);
@@ -25,6 +27,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void SetInt(string key, int value) => Set(key, SaveValue.FromInt(value));
 
     public void SetFloat(string key, float value) => Set(key, SaveValue.FromFloat(value));
+
+    public void SetDouble(string key, double value) => Set(key, SaveValue.FromDouble(value));
 
     public void SetString(string key, string value) => Set(key, SaveValue.FromString(value));
 

@@ -1,3 +1,4 @@
+using CoinLine.Platform.Core;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
@@ -9,17 +10,26 @@ public sealed partial class SqliteSaveDatabase
     private const string StampFormat = "yyyyMMdd-HHmmss";
     private const string TemporarySuffix = ".partial";
 
+    private static readonly TimeSpan RecentBackups = TimeSpan.FromDays(1);
+
     private readonly HashSet<string> _queuedBackupNames = new(StringComparer.Ordinal);
+
+    // The generation of the last backup taken or found; the writer thread gives each new backup the next one.
+    private long _generation;
 
     [GeneratedRegex(@"^save-(\d{8}-\d{6})(?:-(\d+))?\.db$", RegexOptions.CultureInvariant)]
     private static partial Regex BackupName();
 
-    public string BackupNow() => QueueBackup(prune: true);
+    public string BackupNow() => System.IO.Path.GetFileName(QueueBackup(prune: true).Path);
 
-    /// <summary>The backups in the folder, oldest first.</summary>
-    public IReadOnlyList<SaveBackup> ListBackups() => ListBackups(BackupFolder);
+    /// <summary>The backups in the folder in true order, oldest first.</summary>
+    public IReadOnlyList<SaveBackup> ListBackups() => ListBackups(BackupFolder, _options.ProgressPreference);
 
-    public static IReadOnlyList<SaveBackup> ListBackups(string backupFolder)
+    /// <summary>
+    /// The backups in the folder in true order (by generation, see <see cref="SaveBackup.Compare"/>), oldest
+    /// first; each is read to learn its generation and progress.
+    /// </summary>
+    public static IReadOnlyList<SaveBackup> ListBackups(string backupFolder, string? progressPreference = null)
     {
         var backups = new List<SaveBackup>();
         if (!Directory.Exists(backupFolder))
@@ -35,11 +45,21 @@ public sealed partial class SqliteSaveDatabase
                 DateTime.TryParseExact(match.Groups[1].Value, StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
             {
                 var sequence = match.Groups[2].Success ? int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture) : 1;
-                backups.Add(new SaveBackup(name, path, time, sequence));
+                Inspection found;
+                try
+                {
+                    found = Inspect(path, progressPreference);
+                }
+                catch (SaveStoreException e)
+                {
+                    found = Inspection.Unusable(e.Message);
+                }
+
+                backups.Add(new SaveBackup(name, path, time, sequence, found.Generation, found.Progress, found.Problem));
             }
         }
 
-        backups.Sort((a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Sequence.CompareTo(b.Sequence));
+        backups.Sort(SaveBackup.Compare);
         return backups;
     }
 
@@ -51,18 +71,25 @@ public sealed partial class SqliteSaveDatabase
     {
         FlushAndWait(timeout);
         var backup = FindBackup(name);
-        var problem = Inspect(backup.Path, out _, out var version);
-        if (problem is not null)
+        var found = Inspect(backup.Path, null);
+        if (found.Problem is not null)
         {
-            throw new SaveStoreException(SaveStoreError.InvalidInput, $"The backup {name} cannot be restored: {problem}");
+            throw new SaveStoreException(SaveStoreError.InvalidInput, $"The backup {name} cannot be restored: {found.Problem}");
         }
 
-        if (version > SchemaVersion)
+        if (found.Version > SchemaVersion)
         {
-            throw TooNew(backup.Path, version.Value);
+            throw TooNew(backup.Path, found.Version.Value);
         }
 
-        QueueBackup(prune: false);
+        // The save as it stands is copied first; if that copy fails, nothing is overwritten.
+        var before = QueueBackup(prune: false);
+        if (!before.Wait(timeout) || before.Error is not null)
+        {
+            throw new SaveStoreException(SaveStoreError.FolderNotWritable,
+                $"The backup {name} was not restored: the save as it stands could not be backed up first ({before.Error?.Message ?? "timed out"}).");
+        }
+
         var restore = new DatabaseTask(backup.Path);
         Enqueue(new WriteOp(WriteOpKind.Restore, null, null, default, restore));
         Enqueue(new WriteOp(WriteOpKind.PruneBackups, null, null, default, null));
@@ -81,10 +108,18 @@ public sealed partial class SqliteSaveDatabase
     }
 
     /// <summary>Reads a backup without changing it.</summary>
-    public static SaveSnapshot ReadBackup(string path)
+    public static SaveSnapshot ReadBackup(string path) => ReadSaveFile(path);
+
+    /// <summary>Reads a save file without changing it or anything beside it; throws when it is not a usable save.</summary>
+    public static SaveSnapshot ReadSaveFile(string path)
     {
-        var problem = Inspect(path, out var snapshot, out _);
-        return problem is null ? snapshot! : throw new SaveStoreException(SaveStoreError.InvalidInput, $"{System.IO.Path.GetFileName(path)}: {problem}");
+        var found = Inspect(path, null);
+        if (found.Problem is not null)
+        {
+            throw new SaveStoreException(SaveStoreError.InvalidInput, $"{System.IO.Path.GetFileName(path)}: {found.Problem}");
+        }
+
+        return found.Snapshot ?? throw TooNew(path, found.Version!.Value);
     }
 
     private SaveBackup FindBackup(string name)
@@ -100,7 +135,7 @@ public sealed partial class SqliteSaveDatabase
         throw new SaveStoreException(SaveStoreError.NotFound, $"There is no backup named {name} in {BackupFolder}.");
     }
 
-    private string QueueBackup(bool prune)
+    private DatabaseTask QueueBackup(bool prune)
     {
         var stamp = _options.Clock.Now.ToString(StampFormat, CultureInfo.InvariantCulture);
         var name = $"save-{stamp}.db";
@@ -110,13 +145,14 @@ public sealed partial class SqliteSaveDatabase
         }
 
         _queuedBackupNames.Add(name);
-        Enqueue(new WriteOp(WriteOpKind.Backup, null, null, default, new DatabaseTask(System.IO.Path.Combine(BackupFolder, name))));
+        var task = new DatabaseTask(System.IO.Path.Combine(BackupFolder, name));
+        Enqueue(new WriteOp(WriteOpKind.Backup, null, null, default, task));
         if (prune)
         {
             Enqueue(new WriteOp(WriteOpKind.PruneBackups, null, null, default, null));
         }
 
-        return name;
+        return task;
     }
 
     private void RunFileOperation(in WriteOp op)
@@ -141,27 +177,45 @@ public sealed partial class SqliteSaveDatabase
         }
         catch (Exception e)
         {
-            WriteError = $"The save could not be {(op.Kind == WriteOpKind.Restore ? "restored" : "backed up")}: {e.Message}";
+            if (op.Kind == WriteOpKind.Restore)
+            {
+                ReportWriteError($"The save could not be restored: {e.Message}");
+            }
+            else
+            {
+                // A missed backup loses nothing: the save itself is whole, and the next backup is taken as usual.
+                _options.Log?.Write(LogLevel.Warning, $"The save could not be backed up: {e.Message}");
+            }
+
             task?.Complete(e);
         }
     }
 
-    /// <summary>SQLite's online backup into a temporary file, renamed once complete so a half copy is never listed.</summary>
+    /// <summary>
+    /// SQLite's online backup into a temporary file, renamed once complete so a half copy is never listed. The
+    /// copy records the next generation and its progress; the save records the generation too, so that the
+    /// order survives a lost backups folder.
+    /// </summary>
     private void WriteBackup(string path)
     {
         Directory.CreateDirectory(BackupFolder);
+        var generation = ++_generation;
         var partial = path + TemporarySuffix;
         File.Delete(partial);
         using (var target = new SqliteConnection(ConnectionString(partial, SqliteOpenMode.ReadWriteCreate)))
         {
             target.Open();
             _connection!.BackupDatabase(target);
+            SaveSchema.SetMeta(target, SaveSchema.GenerationKey, generation);
+            var progress = _options.ProgressPreference is { } key ? SaveSchema.PreferenceNumber(target, key) : 0d;
+            SaveSchema.SetMeta(target, SaveSchema.ProgressKey, progress);
             using var journal = target.CreateCommand();
             journal.CommandText = "PRAGMA journal_mode = DELETE";
             journal.ExecuteNonQuery();
         }
 
         File.Move(partial, path);
+        SaveSchema.SetMeta(_connection!, SaveSchema.GenerationKey, generation);
     }
 
     private SaveSnapshot RestoreInto(string path)
@@ -185,9 +239,29 @@ public sealed partial class SqliteSaveDatabase
         }
 
         var backups = ListBackups();
+        var now = _options.Clock.Now;
+        var current = _options.ProgressPreference is { } key ? SaveSchema.PreferenceNumber(_connection!, key) : 0d;
+        SaveBackup? richestRecent = null;
+        foreach (var backup in backups)
+        {
+            // A backup stamped in the future counts as recent: the clock may have been set back since.
+            if (backup.Problem is null && backup.Time >= now - RecentBackups &&
+                (richestRecent is null || backup.Progress >= richestRecent.Progress))
+            {
+                richestRecent = backup;
+            }
+        }
+
         for (var i = 0; i < backups.Count - _options.BackupsKept; i++)
         {
-            File.Delete(backups[i].Path);
+            var backup = backups[i];
+            // A copy holding more progress than the save has now may be all that is left of it.
+            if (backup == richestRecent || (backup.Problem is null && backup.Progress > current))
+            {
+                continue;
+            }
+
+            File.Delete(backup.Path);
         }
     }
 }

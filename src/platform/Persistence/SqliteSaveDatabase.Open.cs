@@ -10,8 +10,9 @@ public sealed partial class SqliteSaveDatabase
     private const int SqliteNotADatabase = 26;
 
     /// <summary>
-    /// Opens the save in the data folder, creating folder and file when missing. A save that cannot be read
-    /// is renamed aside with a time stamp and the newest good backup, else a fresh save, takes its place;
+    /// Opens the save in the data folder, creating folder and file when missing. A save that cannot be used
+    /// (damaged, empty, foreign, wrong-shaped, or without values while a backup holds some) is renamed aside
+    /// with a time stamp and the newest good backup, else a fresh save, takes its place;
     /// <see cref="StartupNotice"/> says so. Throws <see cref="SaveStoreException"/> when the folder cannot be
     /// written or the save comes from a newer version (which is left untouched); nothing is lost either way.
     /// </summary>
@@ -28,17 +29,28 @@ public sealed partial class SqliteSaveDatabase
     private void OpenFile()
     {
         SaveSnapshot? snapshot = null;
+        var backups = ListBackups();
+        _generation = backups.Count > 0 ? backups[^1].Generation : 0;
         if (File.Exists(FilePath))
         {
-            var problem = Inspect(FilePath, out snapshot, out var version);
-            if (problem is null && version > SchemaVersion)
+            var found = Inspect(FilePath, _options.ProgressPreference);
+            if (found.Problem is null && found.Version > SchemaVersion)
             {
-                throw TooNew(FilePath, version.Value);
+                throw TooNew(FilePath, found.Version.Value);
             }
 
+            var problem = found.Problem;
+            // A save without a single value, beside a backup that holds some, lost them: it is not a fresh start.
+            if (problem is null && found.IsEmpty && NewestGoodBackup(backups) is not null)
+            {
+                problem = "the file holds no values";
+            }
+
+            snapshot = found.Snapshot;
+            _generation = Math.Max(_generation, found.Generation);
             if (problem is not null)
             {
-                snapshot = SetAsideAndRecover(problem);
+                snapshot = SetAsideAndRecover(problem, backups);
             }
         }
 
@@ -67,8 +79,23 @@ public sealed partial class SqliteSaveDatabase
         StartWriter(connection);
     }
 
-    /// <summary>Renames the unreadable save (and its journal files) aside, then starts from the newest good backup.</summary>
-    private SaveSnapshot? SetAsideAndRecover(string problem)
+    /// <summary>The backup recovery starts from: the readable one with values in it that is last in true order.</summary>
+    private static SaveBackup? NewestGoodBackup(IReadOnlyList<SaveBackup> backups)
+    {
+        for (var i = backups.Count - 1; i >= 0; i--)
+        {
+            var found = Inspect(backups[i].Path, null);
+            if (found.Problem is null && found.Version <= SchemaVersion && !found.IsEmpty)
+            {
+                return backups[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Renames the unusable save (and its journal files) aside, then starts from the newest good backup.</summary>
+    private SaveSnapshot? SetAsideAndRecover(string problem, IReadOnlyList<SaveBackup> backups)
     {
         var stamp = _options.Clock.Now.ToString(StampFormat, CultureInfo.InvariantCulture);
         var aside = FilePath + ".corrupt-" + stamp;
@@ -91,37 +118,39 @@ public sealed partial class SqliteSaveDatabase
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new SaveStoreException(SaveStoreError.FolderNotWritable,
-                $"The save {FilePath} cannot be read ({problem}) and cannot be set aside: {e.Message}", e);
+                $"The save {FilePath} cannot be used ({problem}) and cannot be set aside: {e.Message}", e);
         }
 
         SetAsideFile = aside;
-        var backups = ListBackups();
-        for (var i = backups.Count - 1; i >= 0; i--)
+        if (NewestGoodBackup(backups) is { } backup)
         {
-            if (Inspect(backups[i].Path, out _, out var version) is null && version <= SchemaVersion)
-            {
-                File.Copy(backups[i].Path, FilePath);
-                RestoredFromBackup = backups[i].Name;
-                break;
-            }
+            File.Copy(backup.Path, FilePath);
+            RestoredFromBackup = backup.Name;
         }
 
         var kept = System.IO.Path.GetFileName(aside);
         StartupNotice = RestoredFromBackup is null
-            ? $"The save could not be read ({problem}). It was kept as {kept} and a new game was started."
-            : $"The save could not be read ({problem}). It was kept as {kept} and the game goes on from the backup {RestoredFromBackup}.";
+            ? $"The save could not be used ({problem}). It was kept as {kept} and a new game was started."
+            : $"The save could not be used ({problem}). It was kept as {kept} and the game goes on from the backup {RestoredFromBackup}.";
         _options.Log?.Write(LogLevel.Error, StartupNotice);
         return null;
     }
 
-    /// <summary>
-    /// Reads a save file without changing it. Null when it is a readable save (or an empty file SQLite would
-    /// start), else what is wrong with it; the version is null for a file without one.
-    /// </summary>
-    private static string? Inspect(string path, out SaveSnapshot? snapshot, out long? version)
+    /// <summary>What reading a save file without changing it found.</summary>
+    private sealed record Inspection(string? Problem, SaveSnapshot? Snapshot, long? Version, long Generation, double Progress)
     {
-        snapshot = null;
-        version = null;
+        public bool IsEmpty => Snapshot is { Preferences.Count: 0, SaveFiles.Count: 0 };
+
+        public static Inspection Unusable(string problem) => new(problem, null, null, 0, 0d);
+    }
+
+    /// <summary>
+    /// Reads a save file without changing it. The problem is null for a readable save of this or a newer version
+    /// (whose values are not read), else says what is wrong: damaged, empty (0 bytes or no tables), foreign,
+    /// wrong-shaped or unreadable values. The progress is the recorded one, else the progress preference's.
+    /// </summary>
+    private static Inspection Inspect(string path, string? progressPreference)
+    {
         try
         {
             using var connection = new SqliteConnection(InspectionConnectionString(path));
@@ -129,38 +158,38 @@ public sealed partial class SqliteSaveDatabase
             var check = SaveSchema.QuickCheck(connection);
             if (check is not null)
             {
-                return $"the file is damaged: {check}";
+                return Inspection.Unusable($"the file is damaged: {check}");
             }
 
-            var tables = SaveSchema.Tables(connection);
-            if (tables.Count == 0)
+            if (SaveSchema.Tables(connection).Count == 0)
             {
-                snapshot = new SaveSnapshot();
-                return null;
+                return Inspection.Unusable("the file is empty");
             }
 
-            if (!tables.Contains("meta") || !tables.Contains("preferences") || !tables.Contains("save_values"))
+            if (SaveSchema.ShapeProblem(connection) is { } shape)
             {
-                return "the file is not a CoinLine save";
+                return Inspection.Unusable(shape);
             }
 
-            version = SaveSchema.Version(connection);
+            var version = SaveSchema.Version(connection);
             if (version is null)
             {
-                return "the file has no schema version";
+                return Inspection.Unusable("the file has no schema version");
             }
 
+            var generation = (long)(SaveSchema.MetaNumber(connection, SaveSchema.GenerationKey) ?? 0d);
             if (version > SchemaVersion)
             {
-                return null;
+                return new Inspection(null, null, version, generation, 0d);
             }
 
-            snapshot = SaveSchema.ReadAll(connection);
-            return null;
+            var progress = SaveSchema.MetaNumber(connection, SaveSchema.ProgressKey) ??
+                           (progressPreference is null ? 0d : SaveSchema.PreferenceNumber(connection, progressPreference));
+            return new Inspection(null, SaveSchema.ReadAll(connection), version, generation, progress);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
-            return e.Message;
+            return Inspection.Unusable(e.Message);
         }
         catch (SqliteException e)
         {
@@ -168,7 +197,7 @@ public sealed partial class SqliteSaveDatabase
         }
         catch (FormatException e)
         {
-            return e.Message;
+            return Inspection.Unusable(e.Message);
         }
     }
 
@@ -201,15 +230,24 @@ public sealed partial class SqliteSaveDatabase
 
     private static void EnsureWritable(string folder)
     {
+        var probe = System.IO.Path.Combine(folder, ".write-test");
         try
         {
             Directory.CreateDirectory(folder);
-            var probe = System.IO.Path.Combine(folder, ".write-test");
             File.WriteAllBytes(probe, [1]);
             File.Delete(probe);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // On a full disk the probe may exist empty; it must not stay behind.
+            try
+            {
+                File.Delete(probe);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+
             throw new SaveStoreException(SaveStoreError.FolderNotWritable, $"The data folder {folder} cannot be written: {e.Message}", e);
         }
     }

@@ -1,3 +1,4 @@
+using CoinLine.Platform.Core;
 using Microsoft.Data.Sqlite;
 
 namespace CoinLine.Platform.Persistence;
@@ -8,6 +9,7 @@ public sealed partial class SqliteSaveDatabase
 
     private SqliteConnection? _connection;
     private bool _writesLost;
+    private string? _writeError;
     private SqliteCommand? _upsertPreference;
     private SqliteCommand? _deletePreference;
     private SqliteCommand? _deleteAllPreferences;
@@ -107,17 +109,17 @@ public sealed partial class SqliteSaveDatabase
             try
             {
                 Commit(batch, start, end);
-                WriteError = null;
+                ClearWriteError();
                 return true;
             }
             catch (Exception e) when (e is not (SqliteException or IOException))
             {
-                WriteError = $"A write to the save was dropped: {e.Message}";
+                ReportWriteError($"A write to the save was dropped: {e.Message.TrimEnd('.')}");
                 return false;
             }
             catch (Exception e)
             {
-                WriteError = $"The save could not be written: {e.Message}";
+                ReportWriteError($"The save could not be written: {e.Message.TrimEnd('.')}");
                 lock (_gate)
                 {
                     stopping |= _stopping;
@@ -130,6 +132,26 @@ public sealed partial class SqliteSaveDatabase
 
                 Thread.Sleep(Math.Min(1000, 20 * attempt));
             }
+        }
+    }
+
+    // The log hears of a failure when it starts and when it ends, not at every retry.
+    private void ReportWriteError(string message)
+    {
+        if (_writeError is null)
+        {
+            _options.Log?.Write(LogLevel.Error, message + ". Progress is kept in memory and writing is retried.");
+        }
+
+        Volatile.Write(ref _writeError, message);
+    }
+
+    private void ClearWriteError()
+    {
+        if (_writeError is not null)
+        {
+            Volatile.Write(ref _writeError, null);
+            _options.Log?.Write(LogLevel.Info, "The save is written again.");
         }
     }
 

@@ -10,7 +10,7 @@ namespace CoinLine.Platform.Persistence;
 /// synchronous=NORMAL: a killed process loses at most the last few milliseconds and never the file.
 /// Use from one thread (the game's); only the writer thread touches SQLite after opening.
 /// </summary>
-public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
+public sealed partial class SqliteSaveDatabase : ISaveBackups, ISaveWriteStatus, IDisposable
 {
     private readonly SaveDatabaseOptions _options;
     private readonly MemoryPreferenceStore _preferenceMemory = new();
@@ -52,8 +52,20 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
     /// <summary>The backup the save was started from after an unreadable one was set aside.</summary>
     public string? RestoredFromBackup { get; private set; }
 
-    /// <summary>The last failure of the writer thread, while it keeps retrying; null once a commit succeeds.</summary>
-    public string? WriteError { get; private set; }
+    /// <summary>The last failure of the writer thread, while it keeps retrying; null once a commit succeeds. Read from any thread.</summary>
+    public string? WriteError => Volatile.Read(ref _writeError);
+
+    /// <summary>Whether some write is not in the file: still queued, or given up when the writer stopped.</summary>
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _writesLost || _committed < _enqueued;
+            }
+        }
+    }
 
     /// <summary>The mark of the last write queued so far.</summary>
     public long Enqueued
@@ -79,6 +91,7 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
         ArgumentNullException.ThrowIfNull(services);
         services.Register(this);
         services.Register<ISaveBackups>(this);
+        services.Register<ISaveWriteStatus>(this);
         services.Register(Preferences);
         services.Register(SaveFiles);
     }
@@ -92,7 +105,7 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
         ArgumentNullException.ThrowIfNull(snapshot);
         foreach (var (key, value) in snapshot.Preferences)
         {
-            if (value.Kind is not (SaveValueKind.Int or SaveValueKind.Float or SaveValueKind.String))
+            if (!SaveValue.IsPreferenceKind(value.Kind))
             {
                 throw new ArgumentException($"The preference '{key}' holds a {value.Kind}.", nameof(snapshot));
             }
@@ -126,12 +139,17 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
         }
     }
 
-    /// <summary>Commits every queued write, stops the writer and closes the file.</summary>
+    /// <summary>Commits every queued write (then takes the closing backup, when asked), stops the writer and closes the file.</summary>
     public void Dispose()
     {
         if (_disposed)
         {
             return;
+        }
+
+        if (_options.BackupOnClose && _writer is not null)
+        {
+            QueueBackup(prune: true);
         }
 
         _disposed = true;
@@ -157,10 +175,13 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, IDisposable
         }
     }
 
+    // A busy file fails a commit within seconds, so that the writer reports it and retries, instead of
+    // waiting out the default half minute.
     private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
         Mode = mode,
         Pooling = false,
+        DefaultTimeout = 2,
     }.ToString();
 }

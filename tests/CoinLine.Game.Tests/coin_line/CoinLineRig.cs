@@ -52,8 +52,8 @@ internal sealed class CoinLineRig : IDisposable
         Ledger = DiamondController.Instance;
         DiamondController.OnDiamondAmountChanged += () =>
         {
-            Payments.Add(Ledger.DiamondAmount - _balance);
-            _balance = Ledger.DiamondAmount;
+            Payments.Add((float)(Ledger.DiamondAmount - _balance));
+            _balance = (float)Ledger.DiamondAmount;
         };
         Board = World.CreateObject("Board");
         Spawner = CoinLineContent.AddPipeSpawner(Board);

@@ -111,7 +111,7 @@ internal sealed class BoardHost : IDisposable
         return (Of("rw_tapped"), Of("rw_successful"));
     }
 
-    public float Balance => DiamondController.Instance.DiamondAmount;
+    public float Balance => (float)DiamondController.Instance.DiamondAmount;
 
     public void SetBalance(float balance) => DiamondController.Instance.ChangeDiamondAmount(balance - Balance, false);
 

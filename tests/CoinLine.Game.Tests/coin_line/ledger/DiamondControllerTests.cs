@@ -27,7 +27,7 @@ public sealed class DiamondControllerTests
         rig.Ledger.ChangeDiamondAmount(change, isDouble);
 
         Assert.Equal(expected, rig.Ledger.DiamondAmount);
-        Assert.Equal((int)expected, rig.Preferences.GetInt(DiamondController.TotalEarnKey));
+        Assert.Equal((int)expected, rig.Preferences.GetDouble(DiamondController.TotalEarnKey));
     }
 
     [Fact]
@@ -38,19 +38,39 @@ public sealed class DiamondControllerTests
         rig.Ledger.ChangeDiamondAmount(-99.5f, false);
         rig.Ledger.ChangeDiamondAmount(-0.7f, false);
 
-        Assert.Equal(200, rig.Preferences.GetInt(DiamondController.TotalEarnKey));
-        Assert.Equal(99, rig.Preferences.GetInt(DiamondController.TotalSpendKey));
-        Assert.Equal(200.9f - 99.5f - 0.7f, rig.Ledger.DiamondAmount, 3);
+        Assert.Equal(200, rig.Preferences.GetDouble(DiamondController.TotalEarnKey));
+        Assert.Equal(99, rig.Preferences.GetDouble(DiamondController.TotalSpendKey));
+        Assert.Equal(200.9f - 99.5f - 0.7f, (float)rig.Ledger.DiamondAmount, 3);
     }
 
     [Fact]
-    public void A_lifetime_total_past_the_largest_int_stays_there()
+    public void Totals_pass_the_largest_int_and_a_large_balance_still_moves_by_a_coin()
     {
         using var rig = new LedgerRig();
         rig.Ledger.ChangeDiamondAmount(2e9f, false);
         rig.Ledger.ChangeDiamondAmount(2e9f, false);
+        rig.Ledger.ChangeDiamondAmount(1f, false);
 
-        Assert.Equal(int.MaxValue, rig.Ledger.TotalEarn);
+        Assert.Equal(4e9 + 1, rig.Ledger.TotalEarn);
+        Assert.Equal(4e9 + 1, rig.Ledger.DiamondAmount);
+        Assert.Equal(4e9 + 1, rig.Preferences.GetDouble("diamondprice"));
+    }
+
+    [Fact]
+    public void An_older_save_with_a_float_balance_and_int_totals_loads_and_is_then_kept_in_doubles()
+    {
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetFloat("diamondprice", 1234.5f);
+        preferences.SetInt(DiamondController.TotalEarnKey, 5000);
+        preferences.SetInt(DiamondController.TotalSpendKey, 3765);
+        using var rig = new LedgerRig(preferences);
+
+        Assert.Equal(1234.5, rig.Ledger.DiamondAmount);
+        Assert.Equal(5000, rig.Ledger.TotalEarn);
+        Assert.Equal(3765, rig.Ledger.TotalSpend);
+        rig.Ledger.ChangeDiamondAmount(1f, false);
+        Assert.True(preferences.Values["diamondprice"].Kind == SaveValueKind.Double);
+        Assert.Equal(5001, preferences.GetDouble(DiamondController.TotalEarnKey));
     }
 
     [Fact]
@@ -68,9 +88,9 @@ public sealed class DiamondControllerTests
         rig.Ledger.ChangeDiamondAmount(0f, false);
 
         Assert.Equal(Shown(1500f), rig.Label.Text);
-        Assert.Equal(1500f, rig.Preferences.GetFloat("diamondprice"));
+        Assert.Equal(1500f, rig.Preferences.GetDouble("diamondprice"));
         Assert.Equal(2, calls);
-        Assert.Equal(1500, rig.Preferences.GetInt(DiamondController.TotalEarnKey));
+        Assert.Equal(1500, rig.Preferences.GetDouble(DiamondController.TotalEarnKey));
     }
 
     [Fact]
@@ -131,7 +151,7 @@ public sealed class DiamondControllerTests
         host.Step();
 
         Assert.Equal(500f, DiamondController.Instance.DiamondAmount);
-        Assert.Equal(500f, preferences.GetFloat("diamondprice", 0f));
+        Assert.Equal(500f, preferences.GetDouble("diamondprice", 0d));
     }
 
     [Fact]
