@@ -28,6 +28,7 @@ public static class DesktopServices
         var save = SqliteSaveDatabase.Open(new SaveDatabaseOptions(dataFolder, new UtcClock())
         {
             Log = log,
+            Faults = world.Faults,
             ProgressPreference = SaveKeys.TotalEarn,
             BackupOnClose = true,
         });

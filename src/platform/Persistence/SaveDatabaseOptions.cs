@@ -15,6 +15,9 @@ public sealed record SaveDatabaseOptions(string DataFolder, IClock Clock)
     /// <summary>Where opening reports a save that had to be set aside.</summary>
     public ILog? Log { get; init; }
 
+    /// <summary>Where a write that failed for a reason other than the disk (a fault in code) is reported.</summary>
+    public FaultLog? Faults { get; init; }
+
     public int BackupsKept { get; init; } = 8;
 
     /// <summary>Takes a backup of the save as it stands when it is closed, so that the newest backup holds the last play.</summary>

@@ -114,6 +114,7 @@ public sealed partial class SqliteSaveDatabase
             }
             catch (Exception e) when (e is not (SqliteException or IOException))
             {
+                _options.Faults?.Report("save writer", e);
                 ReportWriteError($"A write to the save was dropped: {e.Message.TrimEnd('.')}");
                 return false;
             }
