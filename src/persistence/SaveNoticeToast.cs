@@ -1,8 +1,6 @@
-using System.Numerics;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Ui;
 
 namespace CoinLine.Persistence;
 
@@ -19,14 +17,8 @@ public sealed class SaveNoticeToast : Component
             return;
         }
 
-        var canvas = UiFactory.Canvas(world, "Save Notice", sortOrder: 900);
-        var card = UiFactory.Image(canvas.Transform, "Card", Color.FromHex("#2D2D34E6"), UiShape.RoundedRect);
-        card.CornerRadius = 16f;
-        card.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(500f, 120f));
-        var label = UiFactory.Label(card.Transform, "Message", notice.Message, 18f);
-        label.WordWrap = true;
-        label.Rect.Stretch(14f);
-        canvas.SceneObject.AddComponent<SaveNoticeToast>();
+        var card = NoticeCard.Build(world, "Save Notice", 900, Color.FromHex("#2D2D34E6"), 150f, 120f, notice.Message);
+        card.Transform.Parent!.SceneObject.AddComponent<SaveNoticeToast>();
     }
 
     protected override void Start() => InvokeRealTime(Hide, ShownSeconds);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Scene;
@@ -26,16 +25,10 @@ public sealed class SaveWriteNotice : Component
             return;
         }
 
-        var canvas = UiFactory.Canvas(world, "Save Write Notice", sortOrder: 910);
-        var card = UiFactory.Image(canvas.Transform, "Card", Color.FromHex("#8C1D1DEB"), UiShape.RoundedRect);
-        card.CornerRadius = 16f;
+        var card = NoticeCard.Build(world, "Save Write Notice", 910, Color.FromHex("#8C1D1DEB"), 440f, 84f, Message);
         card.RaycastTarget = false;
-        card.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(500f, 84f));
-        var label = UiFactory.Label(card.Transform, "Message", Message, 18f);
-        label.WordWrap = true;
-        label.Rect.Stretch(14f);
         card.SceneObject.SetActive(false);
-        var notice = canvas.SceneObject.AddComponent<SaveWriteNotice>();
+        var notice = card.Transform.Parent!.SceneObject.AddComponent<SaveWriteNotice>();
         notice._card = card;
         notice._status = status;
     }
