@@ -7,13 +7,17 @@ using CoinLine.Desktop.Storage;
 using CoinLine.Desktop.Window;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Persistence;
+using CoinLine.Platform.Scene;
 
 namespace CoinLine.Desktop.Game;
 
 /// <summary>Runs the game as the root command line asked: prepares the data folder and the log, then the window or the headless loop.</summary>
 public static class GameLauncher
 {
-    public static int Run(GameRunOptions options, DesktopEnvironment environment)
+    public static int Run(GameRunOptions options, DesktopEnvironment environment) => Run(options, environment, play: null);
+
+    /// <summary>Runs <paramref name="play"/> (which registers its services and loads its scene) in place of the coin game, when given.</summary>
+    public static int Run(GameRunOptions options, DesktopEnvironment environment, Action<DesktopSession, World>? play)
     {
         if (!TryOpenLog(options.DataFolder, environment, out var log))
         {
@@ -23,7 +27,7 @@ public static class GameLauncher
         using (log)
         {
             var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-            var session = new DesktopSession(options, log, seed);
+            var session = new DesktopSession(options, log, seed) { Play = play };
             log.Write(LogLevel.Info,
                 $"CoinLine starting {(options.Headless ? "headless" : "windowed")}; data folder {options.DataFolder}; seed {seed}");
 
