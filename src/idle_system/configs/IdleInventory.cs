@@ -6,8 +6,8 @@ namespace CoinLine.IdleSystem;
 /// <summary>
 /// The idle economy of a scene: totals per currency, unlocks by requirement, purchases, yields with perks,
 /// and the saved state with the time away. The state is loaded when the inventory is created, so buildings
-/// created after it read the offline seconds; it is saved after every purchase, every few seconds while
-/// anything changed, and on quit.
+/// created after it read the offline seconds; it is saved at the end of every frame that changed it, every
+/// few seconds, and on quit.
 /// </summary>
 public sealed partial class IdleInventory : Singleton<IdleInventory>
 {
@@ -18,7 +18,7 @@ public sealed partial class IdleInventory : Singleton<IdleInventory>
     /// <summary>Real seconds between unlock passes.</summary>
     public float checkUnlockTime = 1f;
 
-    /// <summary>Real seconds between saves of a changed state.</summary>
+    /// <summary>Real seconds between saves when nothing changed (the stamp of the time away).</summary>
     public float autoSaveTime = 3f;
 
     public ItemRefs itemRefs = new();
@@ -172,14 +172,22 @@ public sealed partial class IdleInventory : Singleton<IdleInventory>
             UpdateUnlocks();
         }
 
+        // The stamp of the time away is refreshed every few seconds even when nothing changed, so a crash
+        // counts at most those seconds as time away.
         _saveTimer += step;
         if (_saveTimer >= autoSaveTime)
         {
             _saveTimer = 0f;
-            if (_dirty)
-            {
-                SaveState();
-            }
+            _dirty = true;
+        }
+    }
+
+    /// <summary>A frame that changed a total, an unlock or an ownership ends with the state saved.</summary>
+    protected override void LateUpdate()
+    {
+        if (_dirty)
+        {
+            SaveState();
         }
     }
 

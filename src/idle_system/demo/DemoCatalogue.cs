@@ -94,10 +94,11 @@ internal sealed class DemoCatalogue
         new() { groupOperand = RequirementOperand.And, requirements = [requirement] };
 
     private static void WoodLook(Transform parent) =>
-        DemoLooks.Mesh(parent, "Log", Primitive.Cylinder, DemoLooks.Wood, Vector3.Zero, new Vector3(0.3f, 0.62f, 0.3f), rim: DemoLooks.WoodRim);
+        DemoLooks.Mesh(parent, "Log", Primitive.Cylinder, DemoLooks.Wood, Vector3.Zero, new Vector3(0.3f, 0.6f, 0.3f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f), DemoLooks.WoodRim);
 
     private static void PlankLook(Transform parent) =>
-        DemoLooks.Mesh(parent, "Board", Primitive.Box, DemoLooks.Plank, Vector3.Zero, new Vector3(0.3f, 0.66f, 0.1f), rim: DemoLooks.PlankRim);
+        DemoLooks.Mesh(parent, "Board", Primitive.Box, DemoLooks.Plank, Vector3.Zero, new Vector3(0.62f, 0.3f, 0.1f), rim: DemoLooks.PlankRim);
 
     private static SceneObject Item(World world, string name, Currency currency, Action<Transform> look)
     {

@@ -62,7 +62,7 @@ internal static class DemoLooks
     }
 
     /// <summary>A name on the ground in front of a building.</summary>
-    public static WorldLabel Sign(Transform parent, string text, Vector3 position, float height = 0.42f, Color? color = null)
+    public static WorldLabel Sign(Transform parent, string text, Vector3 position, float height = 0.5f, Color? color = null)
     {
         var obj = parent.SceneObject.World.CreateObject("Sign " + text, parent);
         obj.Transform.LocalPosition = position;

@@ -40,7 +40,7 @@ internal static class DemoPlayer
         {
             data = new StorageData { storage = catalogue.Carry },
             storageStartPoint = stack,
-            storageOffsetMultiplier = new Vector2(0f, 0.15f),
+            storageOffsetMultiplier = new Vector2(0f, 0.22f),
             jumpPower = 0.9f,
             jumpDuration = 0.2f,
             feedbacks = new FeedbackList { haptics = [haptic], sounds = [tick] },

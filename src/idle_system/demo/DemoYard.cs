@@ -39,7 +39,7 @@ internal static class DemoYard
         DemoLooks.Block(root, "Chopping block", DemoLooks.Bark, new Vector3(0.9f, -1.3f, 0f), new Vector3(0.5f, 0.5f, 0.35f), DemoLooks.WoodRim);
         DemoLooks.Sign(root, "FOREST", new Vector3(0f, -1.9f, 0.1f));
         var output = Bay<OutputStorage>(world, root, "Wood pile", DemoLayout.ForestOutput - DemoLayout.Forest, "forest-output", catalogue.Wood,
-            catalogue.WoodPile, "WOOD PILE", (5, 2));
+            catalogue.WoodPile, "WOOD PILE", (3, 2));
         var ui = WorldDisplays.Process(root, new Vector3(0f, 0.2f, 3.1f));
         var building = new ProducerBuilding
         {
@@ -104,10 +104,10 @@ internal static class DemoYard
         DemoLooks.Mesh(t, "Blade", Primitive.Cylinder, DemoLooks.Metal, new Vector3(0f, -0.75f, 0.55f), new Vector3(0.9f, 0.06f, 0.9f),
             rim: DemoLooks.Metal.Scaled(0.6f));
         DemoLooks.Sign(t, "SAWMILL", new Vector3(0f, -1.25f, 0.1f));
-        var input = Bay<InputStorage>(world, t, "Log bay", DemoLayout.MillInput, "sawmill-input", catalogue.Wood, catalogue.MillInput, "WOOD IN", (4, 2),
+        var input = Bay<InputStorage>(world, t, "Log bay", DemoLayout.MillInput, "sawmill-input", catalogue.Wood, catalogue.MillInput, "WOOD IN", (3, 2),
             consuming: catalogue.Wood);
         var output = Bay<OutputStorage>(world, t, "Plank stack", DemoLayout.MillOutput, "sawmill-output", catalogue.Planks, catalogue.PlankStack,
-            "PLANKS OUT", (4, 2));
+            "PLANKS OUT", (3, 2));
         var ui = WorldDisplays.Process(t, new Vector3(0f, 0.2f, 2.6f));
         root.AddComponent(new CrafterBuilding
         {
@@ -131,7 +131,7 @@ internal static class DemoYard
         }
 
         DemoLooks.Sign(t, "GROVE", new Vector3(0f, -1.3f, 0.1f));
-        var output = Bay<OutputStorage>(world, t, "Grove pile", DemoLayout.GroveOutput, "grove-output", catalogue.Wood, catalogue.WoodPile, "WOOD PILE", (5, 2));
+        var output = Bay<OutputStorage>(world, t, "Grove pile", DemoLayout.GroveOutput, "grove-output", catalogue.Wood, catalogue.WoodPile, "WOOD PILE", (3, 2));
         var ui = WorldDisplays.Process(t, new Vector3(0f, 0.2f, 2.7f));
         root.AddComponent(new ProducerBuilding
         {
@@ -152,19 +152,19 @@ internal static class DemoYard
         var pad = DemoLooks.Patch(obj.Transform, "Pad", DemoLooks.Pad.WithAlpha(0.55f), Vector3.Zero, DemoLayout.BaySize, 0.04f);
         pad.SortOrder = -1;
         DemoLooks.Block(obj.Transform, "Pallet", DemoLooks.Bark.Scaled(1.2f), new Vector3(0f, 0.15f, 0f), new Vector3(1.9f, 1.05f, 0.12f));
-        DemoLooks.Sign(obj.Transform, caption, new Vector3(0f, -0.62f, 0.08f), 0.26f, DemoLooks.Ink);
+        DemoLooks.Sign(obj.Transform, caption, new Vector3(0f, -0.66f, 0.08f), 0.34f, DemoLooks.Ink);
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(DemoLayout.BaySize, 1f);
         obj.AddComponent(new UniqueId { uniqueId = id });
-        var start = Point(obj.Transform, "Stack", new Vector3(-0.72f, -0.15f, 0.3f));
+        var start = Point(obj.Transform, "Stack", new Vector3(-0.66f, -0.05f, 0.36f));
         var storage = new T
         {
             data = new StorageData { currency = currency, storage = kind },
             storageStartPoint = start,
             storageDimension = dimension,
-            storageOffsetMultiplier = new Vector2(0.36f, 0.16f),
-            rowSpacing = 0.6f,
+            storageOffsetMultiplier = new Vector2(0.66f, 0.3f),
+            rowSpacing = 0.42f,
             jumpPower = 0.8f,
         };
         if (storage is InputStorage input)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CoinLine.IdleSystem.Objects;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
@@ -49,24 +48,4 @@ public static class IdleDemo
         DemoHud.Build(world, catalogue, player, sawmill, grove);
         world.CreateObject("Yard").AddComponent(new DemoYardLinks { catalogue = catalogue, player = player, sawmill = sawmill, grove = grove });
     }
-}
-
-/// <summary>What tests and tools look up in a running yard.</summary>
-public sealed class DemoYardLinks : Component
-{
-    internal DemoCatalogue? catalogue;
-
-    public IdlePlayer? player;
-
-    public PlaceSlot? sawmill;
-
-    public PlaceSlot? grove;
-
-    public Currency Wood => catalogue!.Wood;
-
-    public Currency Planks => catalogue!.Planks;
-
-    public Producer Forest => catalogue!.Forest;
-
-    public Upgrade SharpAxes => catalogue!.SharpAxes;
 }

@@ -9,7 +9,7 @@ namespace CoinLine.IdleSystem.Demo;
 /// <summary>The small displays that float over the yard's buildings: progress with its full alert, and a site's price.</summary>
 internal static class WorldDisplays
 {
-    private const float UnitsPerPixel = 0.011f;
+    private const float UnitsPerPixel = 0.016f;
     private const int SortOrder = 5;
 
     private static readonly Vector2 Left = new(0f, 0.5f);
