@@ -136,15 +136,7 @@ public sealed class PlaceSlot : UniqueId
         }
     }
 
-    protected override void Awake()
-    {
-        if (uniqueId.Length > 0)
-        {
-            AllGuids[uniqueId] = this;
-        }
-
-        IdleInventory.Instance.events.onUnlockProducer += OnUnlockProducer;
-    }
+    protected override void Awake() => IdleInventory.Instance.events.onUnlockProducer += OnUnlockProducer;
 
     protected override void Start()
     {
