@@ -5,8 +5,8 @@ namespace CoinLine.IdleSystem.Buildings;
 
 /// <summary>
 /// Makes items of its producer's yield currency every cycle into its output storage, as many per cycle as the
-/// producer yields after the perks of bought upgrades; a full output holds it. At start it makes the items of
-/// the time away, up to the output's capacity.
+/// producer yields after the perks of bought upgrades; a full output holds it. A second after start it makes
+/// the items of the time away, up to the output's capacity.
 /// </summary>
 public class ProducerBuilding : Building
 {
@@ -73,9 +73,12 @@ public class ProducerBuilding : Building
     protected override void Awake()
     {
         base.Awake();
-        // A cycle of no time would make items without end; it makes nothing offline.
+        // The time away makes what the same cycles make in play (the yield after perks per cycle); a cycle of
+        // no time would make items without end, so it makes nothing offline.
         var perTime = producer?.perTime ?? 0f;
-        offlineItemCount = perTime > 0f ? IdleInventory.Instance.state.offlineSeconds / perTime : 0f;
+        offlineItemCount = perTime > 0f && producer is not null
+            ? IdleInventory.Instance.state.offlineSeconds / perTime * IdleInventory.Instance.ProducerYield(producer)
+            : 0f;
     }
 
     protected override void Start()

@@ -11,9 +11,6 @@ public sealed class ItemRefs
 
     public List<Storage> availableStorages = [];
 
-    /// <summary>Kept for content that sets it; no price grows with it.</summary>
-    public float producerCostIncrease;
-
     public Currency? FindCurrency(string id) => Find(availableCurrencies, id);
 
     public Producer? FindProducer(string id) => Find(availableProducers, id);

@@ -14,8 +14,6 @@ public sealed class ResourceItem : Component
 
     public float followLerp = 100f;
 
-    public float rotationLerp = 10f;
-
     /// <summary>Pause between item transfers, and the delay before a consumed item is deleted.</summary>
     public float transmissionTime = 0.1f;
 

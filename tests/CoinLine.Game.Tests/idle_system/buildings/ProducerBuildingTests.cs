@@ -46,10 +46,12 @@ public sealed class ProducerBuildingTests
     }
 
     [Theory]
-    [InlineData(95, 10f, 20, 10)]
-    [InlineData(95, 10f, 4, 4)]
-    [InlineData(3600, 0f, 20, 0)]
-    public void Time_away_makes_its_items_a_second_after_start_up_to_the_capacity(int awaySeconds, float perTime, int capacity, int made)
+    [InlineData(95, 10f, 1f, 20, 9.5f, 10)]
+    [InlineData(95, 10f, 1f, 4, 9.5f, 4)]
+    [InlineData(20, 4f, 3f, 30, 15f, 15)]
+    [InlineData(3600, 0f, 1f, 20, 0f, 0)]
+    public void Time_away_makes_its_items_a_second_after_start_up_to_the_capacity(int awaySeconds, float perTime, float yield, int capacity,
+        float count, int made)
     {
         var saves = new MemorySaveFileStore();
         var start = new DateTime(2026, 5, 1, 10, 0, 0, DateTimeKind.Utc);
@@ -60,15 +62,23 @@ public sealed class ProducerBuildingTests
         }
 
         using var rig = new IdleRig(saves, start.AddSeconds(awaySeconds));
-        var building = Producer(rig, perTime, 1f, capacity);
-        building.Enabled = perTime > 0f;
-        Assert.Equal(perTime > 0f ? awaySeconds / perTime : 0f, building.offlineItemCount);
+        var building = Producer(rig, perTime, yield, capacity);
+        Assert.Equal(count, building.offlineItemCount);
         var loaded = false;
         building.onOfflineStorageLoaded += () => loaded = true;
+        if (perTime <= 0f)
+        {
+            // Online such a producer makes an item every frame; only its offline count is at stake here.
+            building.Enabled = false;
+            building.LoadOfflineItems();
+            Assert.Equal(made, building.outputStorage!.ItemsCount);
+            return;
+        }
+
         rig.Seconds(0.9f);
         Assert.Equal(0, building.outputStorage!.ItemsCount);
         Assert.False(loaded);
-        building.LoadOfflineItems();
+        rig.Seconds(0.2f);
         Assert.True(loaded);
         Assert.Equal(made, building.outputStorage.ItemsCount);
     }
