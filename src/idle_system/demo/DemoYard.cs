@@ -152,7 +152,7 @@ internal static class DemoYard
         var pad = DemoLooks.Patch(obj.Transform, "Pad", DemoLooks.Pad.WithAlpha(0.55f), Vector3.Zero, DemoLayout.BaySize, 0.04f);
         pad.SortOrder = -1;
         DemoLooks.Block(obj.Transform, "Pallet", DemoLooks.Bark.Scaled(1.2f), new Vector3(0f, 0.15f, 0f), new Vector3(1.9f, 1.05f, 0.12f));
-        DemoLooks.Sign(obj.Transform, caption, new Vector3(0f, -0.66f, 0.08f), 0.34f, DemoLooks.Ink);
+        DemoLooks.Sign(obj.Transform, caption, new Vector3(0f, -0.68f, 0.08f), 0.4f, DemoLooks.Ink);
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(DemoLayout.BaySize, 1f);

@@ -77,7 +77,7 @@ internal static class WorldDisplays
         back.OutlineWidth = 3f;
         back.RaycastTarget = false;
         back.Rect.Stretch();
-        var title = UiFactory.Label(canvas.Transform, "Caption", caption, 22f);
+        var title = UiFactory.Label(canvas.Transform, "Caption", caption, 24f);
         title.Bold = true;
         title.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(190f, 30f));
         var (badge, glyph) = Badge(canvas.Transform, "Badge", 40f);

@@ -186,6 +186,23 @@ public sealed class IdleInventoryTests
     }
 
     [Fact]
+    public void A_changed_total_is_saved_by_the_end_of_its_frame_and_the_stamp_is_renewed_every_few_seconds()
+    {
+        using var rig = new IdleRig();
+        rig.Host.Step();
+        rig.Inventory.AddAmount(rig.Wood, 2f);
+        rig.Host.Step();
+        var saved = rig.Saves.LoadRecord<IdleStateRecord?>(IdleInventory.DataKey, null, "IdleInventoryData")!;
+        Assert.Equal(2f, saved.currencyTotals["wood"]);
+
+        var stamp = saved.offlineTimeString;
+        rig.Seconds(rig.Inventory.autoSaveTime + 0.1f);
+        var later = rig.Saves.LoadRecord<IdleStateRecord?>(IdleInventory.DataKey, null, "IdleInventoryData")!;
+        var gap = long.Parse(later.offlineTimeString, CultureInfo.InvariantCulture) - long.Parse(stamp, CultureInfo.InvariantCulture);
+        Assert.InRange(TimeSpan.FromTicks(gap).TotalSeconds, rig.Inventory.autoSaveTime - 0.1f, rig.Inventory.autoSaveTime + 0.2f);
+    }
+
+    [Fact]
     public void Deleting_the_saved_files_clears_the_state_and_all_three_files()
     {
         using var rig = new IdleRig();
