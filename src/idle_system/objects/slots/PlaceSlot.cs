@@ -62,9 +62,10 @@ public sealed class PlaceSlot : UniqueId
         }
     }
 
+    /// <summary>Shows the site when its producer unlocks; before the slot has loaded, its load does that instead (a save must not be overwritten unread).</summary>
     public void OnUnlockProducer(Producer producer)
     {
-        if (producer == data.producer && data.state == PlaceSlotState.Invisible)
+        if (_loaded && producer == data.producer && data.state == PlaceSlotState.Invisible)
         {
             State = PlaceSlotState.Unlocked;
             Save();
