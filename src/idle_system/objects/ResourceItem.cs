@@ -28,6 +28,11 @@ public sealed class ResourceItem : Component
     /// <summary>The item's trigger (loose items only); switched off once a storage holds the item.</summary>
     public Collider? pickUpCollider;
 
+    private Action? _unFreeze;
+
+    /// <summary><see cref="UnFreeze"/> as one delegate made once, for the end of every hop.</summary>
+    public Action UnFreezeAction => _unFreeze ??= UnFreeze;
+
     public void Freeze() => isFrozen = true;
 
     public void UnFreeze() => isFrozen = false;

@@ -22,6 +22,7 @@ public sealed class PlayerStorage : StorageBuilding
 
     private int _isAddingItem;
     private IdlePlayer? _idlePlayer;
+    private Action? _landed;
 
     public IReadOnlyList<ResourceItem> ItemsReadonly => items;
 
@@ -72,7 +73,7 @@ public sealed class PlayerStorage : StorageBuilding
         ArgumentNullException.ThrowIfNull(item);
         _isAddingItem++;
         base.JumpItemToNextPosition(item);
-        World.Tweens.DelayedCall(jumpDuration, Landed, realTime: false);
+        World.Tweens.DelayedCall(jumpDuration, _landed ??= Landed, realTime: false);
     }
 
     protected override void Awake()

@@ -144,7 +144,7 @@ public abstract class StorageBuilding : Building
     {
         ArgumentNullException.ThrowIfNull(item);
         var hop = item.Transform.TweenJump(_nextJumpPosition, jumpPower, 1, jumpDuration, IdleSpace.Up);
-        hop.OnComplete(item.UnFreeze);
+        hop.OnComplete(item.UnFreezeAction);
     }
 
     /// <summary>Gives every item its place in the stack as its follow target; with <paramref name="isContinues"/> they glide there.</summary>
