@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.Foundation.Utilities;
 using CoinLine.IdleSystem.Buildings;
 using CoinLine.IdleSystem.Objects;
 using CoinLine.Platform.Audio;
@@ -12,7 +13,7 @@ namespace CoinLine.IdleSystem.Demo;
 /// <summary>The walker: a round little figure with its carried stack above its head, a kinematic body and a trigger.</summary>
 internal static class DemoPlayer
 {
-    public static IdlePlayer Build(World world, DemoCatalogue catalogue)
+    public static IdlePlayer Build(World world, DemoCatalogue catalogue, Transform camera)
     {
         var root = world.CreateObject("Player");
         root.Transform.Position = DemoLayout.PlayerStart;
@@ -48,7 +49,17 @@ internal static class DemoPlayer
             audioSource = tick,
         });
         root.AddComponent(new PlayerMover { body = c });
-        return root.AddComponent(new IdlePlayer { type = IdlePlayer.Type.User, storage = storage, character = character });
+        var aim = world.CreateObject("Aim", root.Transform).Transform;
+        aim.LocalPosition = new Vector3(0f, 0f, 0.9f);
+        var caster = root.AddComponent(new RayCaster
+        {
+            startTransform = camera,
+            endTransform = aim,
+            layerMask = 1 << DemoLayers.Occluder,
+            onRayEnter = OccluderFader.OnRayEnter,
+            onRayExit = OccluderFader.OnRayExit,
+        });
+        return root.AddComponent(new IdlePlayer { type = IdlePlayer.Type.User, storage = storage, character = character, rayCaster = caster });
     }
 
     private static AudioClip PickClip() =>

@@ -31,9 +31,10 @@ internal static class DemoYard
     {
         var root = world.CreateObject("Forest").Transform;
         root.Position = DemoLayout.Forest;
+        var trees = Occluder(root, "Trees", new Vector3(0f, 0.8f, 1.2f), new Vector3(4f, 2.8f, 2.4f));
         foreach (var (x, y, s) in ForestTrees)
         {
-            DemoLooks.Tree(root, new Vector3(x, y, 0f), s);
+            DemoLooks.Tree(trees, new Vector3(x, y, 0f), s);
         }
 
         DemoLooks.Block(root, "Chopping block", DemoLooks.Bark, new Vector3(0.9f, -1.3f, 0f), new Vector3(0.5f, 0.5f, 0.35f), DemoLooks.WoodRim);
@@ -99,9 +100,10 @@ internal static class DemoYard
     {
         var root = world.CreateObject("Sawmill");
         var t = root.Transform;
-        DemoLooks.Block(t, "Hall", DemoLooks.Wall, new Vector3(0f, 0.2f, 0f), new Vector3(2.4f, 1.7f, 1.1f), DemoLooks.PlankRim);
-        DemoLooks.Mesh(t, "Roof", Primitive.Box, DemoLooks.Roof, new Vector3(0f, 0.2f, 1.3f), new Vector3(2.7f, 1.95f, 0.32f), rim: DemoLooks.Roof.Scaled(0.6f));
-        DemoLooks.Mesh(t, "Blade", Primitive.Cylinder, DemoLooks.Metal, new Vector3(0f, -0.75f, 0.55f), new Vector3(0.9f, 0.06f, 0.9f),
+        var hall = Occluder(t, "Hall", new Vector3(0f, 0.2f, 0.75f), new Vector3(2.7f, 1.95f, 1.5f));
+        DemoLooks.Block(hall, "Walls", DemoLooks.Wall, new Vector3(0f, 0.2f, 0f), new Vector3(2.4f, 1.7f, 1.1f), DemoLooks.PlankRim);
+        DemoLooks.Mesh(hall, "Roof", Primitive.Box, DemoLooks.Roof, new Vector3(0f, 0.2f, 1.3f), new Vector3(2.7f, 1.95f, 0.32f), rim: DemoLooks.Roof.Scaled(0.6f));
+        DemoLooks.Mesh(hall, "Blade", Primitive.Cylinder, DemoLooks.Metal, new Vector3(0f, -0.75f, 0.55f), new Vector3(0.9f, 0.06f, 0.9f),
             rim: DemoLooks.Metal.Scaled(0.6f));
         DemoLooks.Sign(t, "SAWMILL", new Vector3(0f, -1.25f, 0.1f));
         var input = Bay<InputStorage>(world, t, "Log bay", DemoLayout.MillInput, "sawmill-input", catalogue.Wood, catalogue.MillInput, "WOOD IN", (3, 2),
@@ -125,9 +127,10 @@ internal static class DemoYard
     {
         var root = world.CreateObject("Grove");
         var t = root.Transform;
+        var trees = Occluder(t, "Trees", new Vector3(0f, 0.2f, 1.1f), new Vector3(2.4f, 2f, 2.2f));
         foreach (var (x, y, s) in GroveTrees)
         {
-            DemoLooks.Tree(t, new Vector3(x, y, 0f), s);
+            DemoLooks.Tree(trees, new Vector3(x, y, 0f), s);
         }
 
         DemoLooks.Sign(t, "GROVE", new Vector3(0f, -1.3f, 0.1f));
@@ -173,6 +176,19 @@ internal static class DemoYard
         }
 
         return obj.AddComponent(storage);
+    }
+
+    /// <summary>A group of shapes that fades while it hides the player: a ray-only volume on the occluder layer.</summary>
+    private static Transform Occluder(Transform parent, string name, Vector3 centre, Vector3 size)
+    {
+        var obj = parent.SceneObject.World.CreateObject(name, parent);
+        obj.Layer = DemoLayers.Occluder;
+        var volume = obj.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = centre;
+        volume.Size = size;
+        obj.AddComponent<OccluderFader>();
+        return obj.Transform;
     }
 
     private static Transform Point(Transform parent, string name, Vector3 position)

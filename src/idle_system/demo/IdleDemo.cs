@@ -31,6 +31,7 @@ public static class IdleDemo
         settings.SkyTop = Color.FromHex("#9ED7FF");
         settings.SkyBottom = Color.FromHex("#DDF3FF");
         world.Physics.Gravity = Vector2.Zero;
+        DemoLayers.Configure(world);
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Transform.Position = DemoLayout.CameraPosition;
@@ -44,7 +45,7 @@ public static class IdleDemo
         DemoYard.BuildForest(world, catalogue);
         var sawmill = DemoYard.BuildSawmillSlot(world, catalogue);
         var grove = DemoYard.BuildGroveSlot(world, catalogue);
-        var player = DemoPlayer.Build(world, catalogue);
+        var player = DemoPlayer.Build(world, catalogue, cameraObject.Transform);
         DemoHud.Build(world, catalogue, player, sawmill, grove);
         world.CreateObject("Yard").AddComponent(new DemoYardLinks { catalogue = catalogue, player = player, sawmill = sawmill, grove = grove });
     }

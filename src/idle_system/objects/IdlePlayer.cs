@@ -1,3 +1,4 @@
+using CoinLine.Foundation.Utilities;
 using CoinLine.IdleSystem.Buildings;
 using CoinLine.Platform.Scene;
 
@@ -5,7 +6,8 @@ namespace CoinLine.IdleSystem.Objects;
 
 /// <summary>
 /// The walking player (or a worker) with its carried storage. Its body stays hidden until the storage has
-/// rebuilt the carried items at start, so nobody sees it empty-handed for a frame.
+/// rebuilt the carried items at start, so nobody sees it empty-handed for a frame. After every frame's
+/// updates its caster looks along the line from the camera to it, so the scene can fade what stands between.
 /// </summary>
 public sealed class IdlePlayer : Component
 {
@@ -21,6 +23,9 @@ public sealed class IdlePlayer : Component
 
     /// <summary>The visible body.</summary>
     public SceneObject? character;
+
+    /// <summary>Casts the line between camera and player (its start and end are set by the scene) and reports what it enters and leaves.</summary>
+    public RayCaster? rayCaster;
 
     /// <summary>
     /// Buys an upgrade from the totals and lets go of the carried items it was paid with, so the same items
@@ -50,6 +55,8 @@ public sealed class IdlePlayer : Component
             storage.onOfflineStorageLoaded += ShowCharacter;
         }
     }
+
+    protected override void LateUpdate() => rayCaster?.CastLine();
 
     protected override void OnDestroy()
     {

@@ -35,6 +35,20 @@ public sealed class PlayerMoverTests : IDisposable
         Assert.True(Vector3.Distance(target, player.Position) < 0.05f);
     }
 
+    [Fact]
+    public void Trees_between_the_camera_and_the_player_turn_see_through_until_it_walks_out()
+    {
+        using var yard = new YardHost(_folder, new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
+        var trees = yard.World.FindByName("Forest")!.Transform.Find("Trees")!.SceneObject.GetComponent<OccluderFader>()!;
+        yard.WalkTo(DemoLayout.Forest + new Vector3(0f, 1.4f, 0f));
+        yard.Host.Step();
+        Assert.True(trees.IsFaded);
+        Assert.All(trees.SceneObject.Transform.Children, c => Assert.Equal(OccluderFader.FadedAlpha, c.SceneObject.GetComponent<CoinLine.Platform.Rendering.MeshRenderer>()!.Alpha));
+        yard.WalkTo(DemoLayout.PlayerStart);
+        yard.Host.Step();
+        Assert.False(trees.IsFaded);
+    }
+
     [Theory]
     [InlineData(Key.W, 0f, 1f)]
     [InlineData(Key.Down, 0f, -1f)]
