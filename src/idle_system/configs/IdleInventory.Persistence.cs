@@ -6,10 +6,6 @@ namespace CoinLine.IdleSystem;
 
 public sealed partial class IdleInventory
 {
-    /// <summary>The save files of the idle framework, deleted together.</summary>
-    public const string StorageSaveFile = "StorageData";
-    public const string PlaceSlotSaveFile = "PlaceSlotData";
-
     /// <summary>Reads the state (a new one when none is saved) and the whole seconds since it was saved (never negative).</summary>
     public void LoadState()
     {
@@ -56,8 +52,8 @@ public sealed partial class IdleInventory
         {
             var store = World.Services.Get<ISaveFileStore>();
             store.DeleteFile(saveFile);
-            store.DeleteFile(PlaceSlotSaveFile);
-            store.DeleteFile(StorageSaveFile);
+            store.DeleteFile(Objects.PlaceSlot.SaveFile);
+            store.DeleteFile(Buildings.StorageBuilding.SaveFile);
         }
         catch (Exception e)
         {
