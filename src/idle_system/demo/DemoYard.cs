@@ -71,7 +71,7 @@ internal static class DemoYard
         root.Transform.Position = position;
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(DemoLayout.SlotSize, 1f);
+        trigger.Size = new Vector3(DemoLayout.SlotSize, 3f);
         var container = world.CreateObject("Container", root.Transform);
         var site = world.CreateObject("Site", container.Transform);
         DemoLooks.Patch(site.Transform, "Floor", DemoLooks.SiteFloor, Vector3.Zero, DemoLayout.SlotSize, 0.03f);
@@ -158,7 +158,8 @@ internal static class DemoYard
         DemoLooks.Sign(obj.Transform, caption, new Vector3(0f, -0.68f, 0.08f), 0.4f, DemoLooks.Ink);
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(DemoLayout.BaySize, 1f);
+        // Tall enough that a click on the stack above the pad finds the bay.
+        trigger.Size = new Vector3(DemoLayout.BaySize, 3f);
         obj.AddComponent(new UniqueId { uniqueId = id });
         var start = Point(obj.Transform, "Stack", new Vector3(-0.66f, -0.05f, 0.36f));
         var storage = new T

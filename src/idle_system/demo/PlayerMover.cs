@@ -1,4 +1,6 @@
 using System.Numerics;
+using CoinLine.IdleSystem.Buildings;
+using CoinLine.IdleSystem.Objects;
 using CoinLine.Platform.Input;
 using CoinLine.Platform.Scene;
 
@@ -30,7 +32,7 @@ internal sealed class PlayerMover : Component
         if (input.GetKey(Key.D) || input.GetKey(Key.Right)) { steer.X += 1f; }
         if (input.GetKey(Key.A) || input.GetKey(Key.Left)) { steer.X -= 1f; }
 
-        if (input.GetMouseButtonDown(0) && !World.Ui.IsPointOverElement(input.PointerPosition) && GroundUnderPointer(input.PointerPosition) is { } ground)
+        if (input.GetMouseButtonDown(0) && !World.Ui.IsPointOverElement(input.PointerPosition) && Destination(input.PointerPosition) is { } ground)
         {
             WalkTo(ground);
         }
@@ -74,11 +76,22 @@ internal sealed class PlayerMover : Component
         }
     }
 
-    private Vector2? GroundUnderPointer(Vector2 screenPoint)
+    /// <summary>
+    /// Where a click sends the player: onto the storage or site it points at (their stacks stand above the
+    /// ground, so the ground under the pointer would fall short of them), else the ground under the pointer.
+    /// </summary>
+    private Vector2? Destination(Vector2 screenPoint)
     {
         if (World.Cameras.Main is not { } camera)
         {
             return null;
+        }
+
+        if (World.Physics.RaycastFromScreen(camera, screenPoint, 500f, ~(1 << DemoLayers.Occluder), out var hit) &&
+            (hit.Collider.GetComponent<StorageBuilding>() is { } and not PlayerStorage || hit.Collider.GetComponent<PlaceSlot>() is not null))
+        {
+            var station = hit.Transform.Position;
+            return new Vector2(station.X, station.Y);
         }
 
         var ray = camera.ScreenPointToRay(screenPoint);
@@ -88,8 +101,8 @@ internal sealed class PlayerMover : Component
         }
 
         var distance = -ray.Origin.Z / ray.Direction.Z;
-        var hit = ray.Origin + ray.Direction * distance;
-        return new Vector2(hit.X, hit.Y);
+        var ground = ray.Origin + ray.Direction * distance;
+        return new Vector2(ground.X, ground.Y);
     }
 
     private static Vector3 Clamp(Vector3 p) => new(

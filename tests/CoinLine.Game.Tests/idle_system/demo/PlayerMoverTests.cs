@@ -36,6 +36,17 @@ public sealed class PlayerMoverTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_the_wood_stack_walks_the_player_into_the_pile()
+    {
+        using var yard = new YardHost(_folder, new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
+        var screen = yard.World.Cameras.Main!.WorldToScreenPoint(DemoLayout.ForestOutput + new Vector3(0f, 0f, 0.7f));
+        yard.Host.Tap(new Vector2(screen.X, screen.Y));
+        yard.Host.RunSeconds(3f);
+        var at = yard.Yard.player!.Transform.Position;
+        Assert.True(Vector3.Distance(DemoLayout.ForestOutput, at) < 0.05f, $"the player stands at {at}");
+    }
+
+    [Fact]
     public void Trees_between_the_camera_and_the_player_turn_see_through_until_it_walks_out()
     {
         using var yard = new YardHost(_folder, new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
