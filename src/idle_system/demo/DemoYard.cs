@@ -38,10 +38,9 @@ internal static class DemoYard
         }
 
         DemoLooks.Block(root, "Chopping block", DemoLooks.Bark, new Vector3(0.9f, -1.3f, 0f), new Vector3(0.5f, 0.5f, 0.35f), DemoLooks.WoodRim);
-        DemoLooks.Sign(root, "FOREST", new Vector3(0f, -1.9f, 0.1f));
         var output = Bay<OutputStorage>(world, root, "Wood pile", DemoLayout.ForestOutput - DemoLayout.Forest, "forest-output", catalogue.Wood,
             catalogue.WoodPile, "WOOD PILE", (3, 2));
-        var ui = WorldDisplays.Process(root, new Vector3(0f, 0.2f, 3.1f));
+        var ui = WorldDisplays.Process(root, new Vector3(0f, 0.2f, 3.1f), "FOREST");
         var building = new ProducerBuilding
         {
             producer = catalogue.Forest,
@@ -105,12 +104,11 @@ internal static class DemoYard
         DemoLooks.Mesh(hall, "Roof", Primitive.Box, DemoLooks.Roof, new Vector3(0f, 0.2f, 1.3f), new Vector3(2.7f, 1.95f, 0.32f), rim: DemoLooks.Roof.Scaled(0.6f));
         DemoLooks.Mesh(hall, "Blade", Primitive.Cylinder, DemoLooks.Metal, new Vector3(0f, -0.75f, 0.55f), new Vector3(0.9f, 0.06f, 0.9f),
             rim: DemoLooks.Metal.Scaled(0.6f));
-        DemoLooks.Sign(t, "SAWMILL", new Vector3(0f, -1.25f, 0.1f));
         var input = Bay<InputStorage>(world, t, "Log bay", DemoLayout.MillInput, "sawmill-input", catalogue.Wood, catalogue.MillInput, "WOOD IN", (3, 2),
             consuming: catalogue.Wood);
         var output = Bay<OutputStorage>(world, t, "Plank stack", DemoLayout.MillOutput, "sawmill-output", catalogue.Planks, catalogue.PlankStack,
             "PLANKS OUT", (3, 2));
-        var ui = WorldDisplays.Process(t, new Vector3(0f, 0.2f, 2.6f));
+        var ui = WorldDisplays.Process(t, new Vector3(0f, 0.2f, 2.6f), "SAWMILL");
         root.AddComponent(new CrafterBuilding
         {
             producer = catalogue.Sawmill,
@@ -133,9 +131,8 @@ internal static class DemoYard
             DemoLooks.Tree(trees, new Vector3(x, y, 0f), s);
         }
 
-        DemoLooks.Sign(t, "GROVE", new Vector3(0f, -1.3f, 0.1f));
         var output = Bay<OutputStorage>(world, t, "Grove pile", DemoLayout.GroveOutput, "grove-output", catalogue.Wood, catalogue.WoodPile, "WOOD PILE", (3, 2));
-        var ui = WorldDisplays.Process(t, new Vector3(0f, 0.2f, 2.7f));
+        var ui = WorldDisplays.Process(t, new Vector3(0f, 0.2f, 2.7f), "GROVE");
         root.AddComponent(new ProducerBuilding
         {
             producer = catalogue.Grove,

@@ -16,9 +16,13 @@ internal static class WorldDisplays
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>A pill with the product's badge and a fill bar over each cycle; "FULL" rises above it when the output is full.</summary>
-    public static ProcessUI Process(Transform parent, Vector3 position)
+    public static ProcessUI Process(Transform parent, Vector3 position, string name)
     {
         var canvas = Canvas(parent, "Progress", position, new Vector2(176f, 56f));
+        // The name floats over the display rather than on the ground, where the player would walk under it.
+        var title = UiFactory.Label(canvas.Transform, "Name", name, 26f);
+        title.Bold = true;
+        title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, 36f), new Vector2(220f, 34f));
         var content = UiFactory.Panel(canvas.Transform, "Content");
         content.Stretch();
         var pill = UiFactory.Image(content.Transform, "Pill", Color.White.WithAlpha(0.92f), UiShape.RoundedRect);
