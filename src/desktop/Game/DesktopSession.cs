@@ -53,9 +53,18 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
     /// <summary>Nobody can watch an advert without a window: a headless run offers none unless told to finish them at once.</summary>
     private AdNetworkMode AdMode => Options.Headless && Options.Ads == AdNetworkMode.Watch ? AdNetworkMode.None : Options.Ads;
 
+    /// <summary>What the run plays instead of the coin game (a command's own scene, which registers its own services); null for the game.</summary>
+    public Action<DesktopSession, World>? Play { get; init; }
+
     /// <summary>Registers what the desktop provides (<see cref="DesktopServices"/>), then starts the game's boot.</summary>
     public void Start(World world)
     {
+        if (Play is { } play)
+        {
+            play(this, world);
+            return;
+        }
+
         Save = DesktopServices.Register(world, Options.DataFolder, Log, Options.ConfigFile);
         world.Services.Register<IAdNetwork>(new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(AdMode), Log));
         if (Options.RemoteConfigUrl is { } url)

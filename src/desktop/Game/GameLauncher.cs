@@ -7,13 +7,17 @@ using CoinLine.Desktop.Storage;
 using CoinLine.Desktop.Window;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Persistence;
+using CoinLine.Platform.Scene;
 
 namespace CoinLine.Desktop.Game;
 
 /// <summary>Runs the game as the root command line asked: prepares the data folder and the log, then the window or the headless loop.</summary>
 public static class GameLauncher
 {
-    public static int Run(GameRunOptions options, DesktopEnvironment environment)
+    public static int Run(GameRunOptions options, DesktopEnvironment environment) => Run(options, environment, play: null);
+
+    /// <summary>Runs <paramref name="play"/> (which registers its services and loads its scene) in place of the coin game, when given.</summary>
+    public static int Run(GameRunOptions options, DesktopEnvironment environment, Action<DesktopSession, World>? play)
     {
         // Checked before anything runs: a screenshot that cannot be saved would fail only after the whole run.
         if (options.Screenshot is { } screenshot && PathChecks.Screenshot(screenshot) is { } problem)
@@ -36,7 +40,7 @@ public static class GameLauncher
 
             using var held = folderLock;
             var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-            var session = new DesktopSession(options, log, seed);
+            var session = new DesktopSession(options, log, seed) { Play = play };
             log.Write(LogLevel.Info,
                 $"CoinLine starting {(options.Headless ? "headless" : "windowed")}; data folder {options.DataFolder}; seed {seed}");
 

@@ -3,7 +3,7 @@ using CoinLine.Platform.Scene;
 
 namespace CoinLine.Platform.Tweening;
 
-/// <summary>Moves a transform to a world position in one or more hops (parabolas along world up).</summary>
+/// <summary>Moves a transform to a world position in one or more hops (parabolas along <see cref="Up"/>, world y unless told).</summary>
 internal sealed class JumpTween : TweenCore
 {
     private Vector3 _start;
@@ -16,11 +16,14 @@ internal sealed class JumpTween : TweenCore
 
     internal int Jumps { get; set; } = 1;
 
+    internal Vector3 Up { get; set; } = Vector3.UnitY;
+
     internal override void Reset()
     {
         base.Reset();
         Transform = null!;
         Jumps = 1;
+        Up = Vector3.UnitY;
     }
 
     protected override void Startup() => _start = Transform.Position;
@@ -38,7 +41,7 @@ internal sealed class JumpTween : TweenCore
         var position = eased <= 0f ? _start : _start + (End - _start) * eased;
         var hop = t * Jumps;
         hop -= MathF.Floor(hop);
-        position.Y += 4f * Power * hop * (1f - hop);
+        position += Up * (4f * Power * hop * (1f - hop));
         Transform.Position = position;
     }
 }

@@ -125,7 +125,11 @@ public static class TransformTweens
         Offset(transform, OffsetTween.Channel.LocalRotation, strengthDegrees, duration, vibrato, 1f, shake: true);
 
     /// <summary>Hops to a world position in <paramref name="jumps"/> arcs rising <paramref name="power"/> along world up.</summary>
-    public static Tween TweenJump(this Transform transform, Vector3 end, float power, int jumps, float duration)
+    public static Tween TweenJump(this Transform transform, Vector3 end, float power, int jumps, float duration) =>
+        TweenJump(transform, end, power, jumps, duration, Vector3.UnitY);
+
+    /// <summary>Hops to a world position in arcs rising <paramref name="power"/> along <paramref name="up"/> (scenes whose ground is not the x–z plane).</summary>
+    public static Tween TweenJump(this Transform transform, Vector3 end, float power, int jumps, float duration, Vector3 up)
     {
         var engine = Tweens(transform);
         var core = engine.Rent<JumpTween>();
@@ -135,6 +139,7 @@ public static class TransformTweens
         core.End = end;
         core.Power = power;
         core.Jumps = Math.Max(1, jumps);
+        core.Up = up;
         core.Duration = Math.Max(0f, duration);
         return tween;
     }

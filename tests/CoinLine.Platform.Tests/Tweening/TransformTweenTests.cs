@@ -68,6 +68,20 @@ public sealed class TransformTweenTests
     }
 
     [Fact]
+    public void Jump_along_a_given_up_arcs_that_way_only()
+    {
+        using var host = new HeadlessHost();
+        var t = host.World.CreateObject("item").Transform;
+        var end = new Vector3(4, 2, 0);
+        t.TweenJump(end, 3f, 1, 0.5f, Vector3.UnitZ).SetEase(Ease.Linear);
+        host.RunSeconds(0.25f);
+        Assert.InRange(t.Position.Z, 2.9f, 3.01f);
+        Assert.InRange(t.Position.Y, 0.9f, 1.1f);
+        host.RunSeconds(0.25f);
+        Assert.Equal(end, t.Position);
+    }
+
+    [Fact]
     public void Position_tween_of_a_child_reaches_the_world_point()
     {
         using var host = new HeadlessHost();
