@@ -25,7 +25,7 @@ internal static class HudBuilder
         var canvas = UiFactory.Canvas(world, "HUD", CanvasSortOrder);
         var root = canvas.Transform;
         var game = BuildGamePanel(root);
-        var popUps = StretchedPanel<PopUpPanel>(root, nameof(PopUpPanel));
+        var popUps = PopUpBuilder.Build(root);
         var tutorial = BuildTutorialPanel(root);
         var editor = StretchedPanel<EditorPanel>(root, nameof(EditorPanel));
         editor.SceneObject.SetActive(false);
