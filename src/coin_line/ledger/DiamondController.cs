@@ -191,6 +191,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
         _onExpandPlatform = OnExpandPlatform;
         IncrementalEventController.OnExpandPlatform += _onExpandPlatform;
         FollowLottery(subscribe: true);
+        StartBoosts();
         CalculateTransaction();
     }
 
@@ -206,6 +207,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
             ChangeDiamondAmount(-(_diamondAmount - 1f), false);
         }
 
+        StepBoosts();
         if (_countUp.Advance(Time.UnscaledDeltaTime))
         {
             WriteLabel(_countUp.Shown);
@@ -216,8 +218,17 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     {
         IncrementalEventController.OnExpandPlatform -= _onExpandPlatform;
         FollowLottery(subscribe: false);
+        StopBoosts();
         base.OnDestroy();
     }
+
+    /// <summary>Reads the double-income and full-board durations, resumes saved runs and follows their claims.</summary>
+    partial void StartBoosts();
+
+    partial void StopBoosts();
+
+    /// <summary>Counts the running income boosts down and ends them.</summary>
+    partial void StepBoosts();
 
     // A lifetime total that passed the largest int would wrap negative; it stays at the largest int instead.
     private static int AddTruncated(int total, float amount)

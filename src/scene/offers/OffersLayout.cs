@@ -36,6 +36,7 @@ public static class OffersLayout
     public static readonly Color DoubleKnifeColor = Color.FromHex("#6D5DFC");
     public static readonly Color SlotColor = Color.FromHex("#EB5757");
     public static readonly Color OfflineColor = Color.FromHex("#1FA37A");
+    public static readonly Color DoubleKnifeBlade = Color.FromHex("#B9B2FF");
 
     /// <summary>The offer buttons: three on the left edge, three on the right, under the level bar and above the net.</summary>
     public static readonly Vector2 ButtonSize = new(84f, 84f);
