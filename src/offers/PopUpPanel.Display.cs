@@ -27,6 +27,10 @@ public sealed partial class PopUpPanel
     /// <summary>The pop-ups by offer type; an entry may be empty.</summary>
     public SceneObject?[] popUps = new SceneObject?[TypeCount];
 
+    /// <summary>Each pop-up's claim and decline buttons, by offer type.</summary>
+    public UiButton?[] claimButtons = new UiButton?[TypeCount];
+    public UiButton?[] declineButtons = new UiButton?[TypeCount];
+
     /// <summary>The Slot pop-up's reward variants: 0 double income, 1 coin upgrade.</summary>
     public SceneObject?[] slotVariants = [];
 

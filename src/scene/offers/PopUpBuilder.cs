@@ -168,6 +168,8 @@ internal static class PopUpBuilder
         decline.OnClick += popUp.NoThanksButton;
 
         panel.popUps[(int)type] = root.SceneObject;
+        panel.claimButtons[(int)type] = claim;
+        panel.declineButtons[(int)type] = decline;
         root.SceneObject.SetActive(false);
         return (card.Transform, claimLabel, declineLabel);
     }
