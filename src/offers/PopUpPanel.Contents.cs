@@ -110,7 +110,7 @@ public sealed partial class PopUpPanel
 
         if (awayText is not null)
         {
-            awayText.Text = AwayWords(hour);
+            awayText.Text = "You were away " + AwayWords(hour);
         }
 
         if (offlineIncomeTotalText is not null)

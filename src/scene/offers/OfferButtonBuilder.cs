@@ -58,10 +58,12 @@ internal static class OfferButtonBuilder
         face.OutlineWidth = 4f;
         face.Rect.Place(new Vector2(0.5f, 0f), Vector2.Zero, size);
         button.buttonImage = face.SceneObject.AddComponent<UiButton>();
+        var idle = new List<SceneObject>(3);
         if (mark.Length > 0)
         {
             var label = UiFactory.Label(face.Transform, "Mark", mark, 28f);
             label.Bold = true;
+            idle.Add(label.SceneObject);
         }
 
         var advert = UiFactory.Image(face.Transform, "AdvertMark", Color.White, UiShape.RoundedRect);
@@ -90,7 +92,9 @@ internal static class OfferButtonBuilder
         button.fillImage = ring;
         button.countDownSecondsText = count;
         button.fillImageStartToEnd = new Vector2(1f, 0f);
-        button.normalObjects = [advert.SceneObject, pill.SceneObject];
+        idle.Add(advert.SceneObject);
+        idle.Add(pill.SceneObject);
+        button.normalObjects = [.. idle];
         button.countDownObjects = [shade.SceneObject];
         button.SwitchContent(true, false);
         root.SceneObject.SetActive(false);

@@ -46,5 +46,5 @@ public static class OffersLayout
     public const float ButtonRing = 8f;
     public static readonly Vector2 ButtonSecondsSize = new(84f, 26f);
 
-    public static readonly Vector2 AwayBarSize = new(300f, 22f);
+    public static readonly Vector2 AwayBarSize = new(270f, 22f);
 }

@@ -55,6 +55,12 @@ internal static class PopUpBuilder
         Description(knife.card, "A second knife cuts beside the first");
         panel.withAdText = knife.claimLabel;
         panel.withoutAdText = knife.declineLabel;
+        var free = DarkLabel(knife.declineLabel.Transform.Parent!, "Free", "FREE WITHOUT ADVERT:", ShellLayout.SmallFont);
+        free.Color = OffersLayout.DeclineText;
+        free.Alignment = TextAlignment.MiddleRight;
+        free.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(220f, 40f));
+        knife.declineLabel.Alignment = TextAlignment.MiddleLeft;
+        knife.declineLabel.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(122f, 0f), new Vector2(100f, 40f));
 
         var slot = Card(panel, t, MonetizationType.Slot, "BOARD FULL!", OffersLayout.SlotColor, "CLAIM");
         var incomeVariant = Variant(slot.card, "DoubleIncomeReward");
@@ -86,7 +92,7 @@ internal static class PopUpBuilder
         var track = UiFactory.Image(card, "HourBar", UiFactory.TrackColor, UiShape.RoundedRect);
         track.CornerRadius = OffersLayout.AwayBarSize.Y / 2f;
         track.RaycastTarget = false;
-        track.Rect.Place(Top, new Vector2(-30f, 250f), OffersLayout.AwayBarSize);
+        track.Rect.Place(Top, new Vector2(-45f, 250f), OffersLayout.AwayBarSize);
         var fill = UiFactory.Image(track.Transform, "Fill", OffersLayout.OfflineColor, UiShape.RoundedRect);
         fill.CornerRadius = track.CornerRadius;
         fill.RaycastTarget = false;
@@ -95,7 +101,7 @@ internal static class PopUpBuilder
         panel.hourSliderImage = fill;
         var hours = DarkLabel(card, "Hours", "", ShellLayout.SmallFont);
         hours.Alignment = TextAlignment.MiddleLeft;
-        hours.Rect.Place(Top, new Vector2(160f, 250f), new Vector2(100f, 26f));
+        hours.Rect.Place(Top, new Vector2(150f, 250f), new Vector2(100f, 26f));
         panel.hourText = hours;
 
         var total = DarkLabel(card, "Total", "", OffersLayout.ValueFont);
@@ -112,6 +118,10 @@ internal static class PopUpBuilder
         panel.resumedBoostsText = resumed;
 
         panel.offlineIncomeMultiplyPriceText = away.claimLabel;
+        var plus = UiFactory.Label(away.claimLabel.Transform.Parent!, "Plus", "EXTRA", ShellLayout.SmallFont);
+        plus.Bold = true;
+        plus.Rect.Place(new Vector2(0.5f, 0f), new Vector2(26f, 6f), new Vector2(120f, 22f));
+        away.claimLabel.Rect.AnchoredPosition = new Vector2(26f, 8f);
         panel.offlineIncomePriceText = away.declineLabel;
     }
 
@@ -133,6 +143,10 @@ internal static class PopUpBuilder
         card.OutlineWidth = 4f;
         card.Rect.Place(Centre, new Vector2(0f, 10f), OffersLayout.CardSize);
 
+        // Square lower corners: the ribbon meets the card's body in a straight line.
+        var foot = UiFactory.Image(card.Transform, "RibbonFoot", color);
+        foot.RaycastTarget = false;
+        foot.Rect.Place(Top, new Vector2(0f, OffersLayout.RibbonHeight / 2f), new Vector2(OffersLayout.CardSize.X, OffersLayout.RibbonHeight / 2f));
         var ribbon = UiFactory.Image(card.Transform, "Ribbon", color, UiShape.RoundedRect);
         ribbon.CornerRadius = OffersLayout.CardRadius;
         ribbon.RaycastTarget = false;
