@@ -121,7 +121,7 @@ public sealed class OfferButton : Component
 
     protected override void OnEnable()
     {
-        if (monetizationType == MonetizationType.CoinOffer && _followsBoard)
+        if (monetizationType == MonetizationType.CoinOffer)
         {
             CheckConditionArea();
         }

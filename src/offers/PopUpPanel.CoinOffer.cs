@@ -78,8 +78,10 @@ public sealed partial class PopUpPanel
     {
         yield return Wait.Seconds(RemoteVariableManager.Instance.coinOfferButtonWaitingDuration);
         _disableCoroutine = null;
+
+        // Showable first: the button checks it as it is shown.
+        coinOfferShowable = true;
         SetCoinOfferIndex();
         ShowOfferButton(MonetizationType.CoinOffer);
-        coinOfferShowable = true;
     }
 }

@@ -139,7 +139,7 @@ public sealed partial class PopUpPanel
     /// <summary>Hours as a player reads them: "45 min", "5 h 30 min", "3 d 4 h".</summary>
     public static string AwayWords(double hours)
     {
-        var minutes = (long)Math.Max(0d, Math.Floor(hours * 60d));
+        var minutes = (long)Math.Max(0d, Math.Round(hours * 60d));
         var days = minutes / (24 * 60);
         var h = minutes / 60 % 24;
         var m = minutes % 60;
