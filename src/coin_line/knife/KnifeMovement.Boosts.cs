@@ -86,6 +86,7 @@ public sealed partial class KnifeMovement
         var panel = PopUpPanel.Current;
         panel?.SetOfferButton(MonetizationType.AutoTap, (int)MathF.Ceiling(_autoClick.Remaining));
         panel?.StartCountDownButtonOffer(MonetizationType.AutoTap);
+        panel?.ShowOfferButton(MonetizationType.AutoTap);
         GameManager.Instance.ShowAutoTapFeedback();
     }
 
@@ -96,6 +97,7 @@ public sealed partial class KnifeMovement
         var panel = PopUpPanel.Current;
         panel?.SetOfferButton(MonetizationType.KnifeSpeed, (int)MathF.Ceiling(_knifeSpeed.Remaining));
         panel?.StartCountDownButtonOffer(MonetizationType.KnifeSpeed);
+        panel?.ShowOfferButton(MonetizationType.KnifeSpeed);
     }
 
     partial void StartBoosts()
@@ -126,7 +128,6 @@ public sealed partial class KnifeMovement
         {
             _autoClick.Resume(autoLeft);
             BeginAutoClick(autoLeft);
-            PopUpPanel.Current?.ShowOfferButton(MonetizationType.AutoTap);
         }
 
         var speedLeft = boosts.TakeSaved(store, MonetizationType.KnifeSpeed);
@@ -134,7 +135,6 @@ public sealed partial class KnifeMovement
         {
             _knifeSpeed.Resume(speedLeft);
             BeginSpeedBoost(speedLeft);
-            PopUpPanel.Current?.ShowOfferButton(MonetizationType.KnifeSpeed);
         }
 
         _onBoostClaimed ??= OnBoostClaimed;

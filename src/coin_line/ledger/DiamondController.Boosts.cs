@@ -106,6 +106,7 @@ public sealed partial class DiamondController
         var panel = PopUpPanel.Current;
         panel?.SetOfferButton(MonetizationType.DoubleIncome, left);
         panel?.StartCountDownButtonOffer(MonetizationType.DoubleIncome);
+        panel?.ShowOfferButton(MonetizationType.DoubleIncome);
         if (CylinderSetter.HasInstance)
         {
             CylinderSetter.Instance.OnFullFill(left);
@@ -158,7 +159,6 @@ public sealed partial class DiamondController
         {
             _doubleIncome.Resume(incomeLeft);
             BeginDoubleIncome(incomeLeft);
-            PopUpPanel.Current?.ShowOfferButton(MonetizationType.DoubleIncome);
         }
 
         var slotLeft = boosts.TakeSaved(store, MonetizationType.Slot);
@@ -194,7 +194,10 @@ public sealed partial class DiamondController
             }
 
             allFilledEarningTime = _allFilledEarning.CurrentDuration;
+
+            // The full-board button only stands while its run lasts.
             PopUpPanel.Current?.SetOfferButton(MonetizationType.Slot, allFilledEarningTime);
+            PopUpPanel.Current?.HideOfferButton(MonetizationType.Slot);
         }
     }
 
