@@ -31,6 +31,10 @@ public sealed class OfferButton : Component
     public SceneObject[] normalObjects = [];
     public SceneObject[] countDownObjects = [];
 
+    /// <summary>Asked to stand before the panel was prepared.</summary>
+    internal bool keepShown;
+
+    private bool _started;
     private int _second;
     private bool _canPress = true;
     private bool _activeCountDown;
@@ -60,7 +64,7 @@ public sealed class OfferButton : Component
         _second = second;
         if (secondsText is not null)
         {
-            secondsText.Text = second.ToString(System.Globalization.CultureInfo.InvariantCulture) + SecKey;
+            secondsText.SetNumber(second, SecKey);
         }
 
         SwitchContent(true, false);
@@ -115,13 +119,14 @@ public sealed class OfferButton : Component
     /// <summary>The coin-offer button: shown while the board has room and the offer is not waiting.</summary>
     public void CheckConditionArea()
     {
-        var showable = ConditionAddCoin.Instance.CheckCondition() && PopUpPanel.Current is { coinOfferShowable: true };
+        var showable = ConditionAddCoin.HasInstance && ConditionAddCoin.Instance.CheckCondition() &&
+            PopUpPanel.Current is { coinOfferShowable: true };
         SceneObject.SetActive(showable);
     }
 
     protected override void OnEnable()
     {
-        if (monetizationType == MonetizationType.CoinOffer)
+        if (_started && monetizationType == MonetizationType.CoinOffer)
         {
             CheckConditionArea();
         }
@@ -129,6 +134,7 @@ public sealed class OfferButton : Component
 
     protected override void Start()
     {
+        _started = true;
         _onClick ??= OfferButtonClickEvent;
         if (buttonImage is not null)
         {
@@ -200,7 +206,7 @@ public sealed class OfferButton : Component
         }
     }
 
-    // The seconds are written only when the whole number changes, into the label's own buffer.
+    // The seconds are written only when the whole number changes.
     private void ShowCountDown()
     {
         var t = _second > 0 ? Math.Clamp(_elapsed / _second, 0f, 1f) : 1f;
@@ -217,11 +223,6 @@ public sealed class OfferButton : Component
         }
 
         _shownSecond = shown;
-        if (countDownSecondsText is not null)
-        {
-            Span<char> digits = stackalloc char[12];
-            shown.TryFormat(digits, out var written, provider: System.Globalization.CultureInfo.InvariantCulture);
-            countDownSecondsText.SetText(digits[..written]);
-        }
+        countDownSecondsText?.SetNumber(shown);
     }
 }

@@ -103,8 +103,7 @@ public sealed class OfferCountdown : Singleton<OfferCountdown>
             TriggerSpeedUp();
         }
 
-        _callOfferButtonTrigger ??= CallOfferButtonTrigger;
-        Invoke(nameof(CallOfferButtonTrigger), _callOfferButtonTrigger, OfferButtonDelay);
+        Invoke(nameof(CallOfferButtonTrigger), _callOfferButtonTrigger!, OfferButtonDelay);
     }
 
     /// <summary>Schedules the next interstitial with the next wait of the cycle, while interstitials are on.</summary>
@@ -117,8 +116,7 @@ public sealed class OfferCountdown : Singleton<OfferCountdown>
 
         var wait = _interDurations[_activeInterDurationIndex % _interDurations.Count];
         _activeInterDurationIndex++;
-        _triggerInter ??= TriggerInter;
-        Invoke(nameof(TriggerInter), _triggerInter, wait);
+        Invoke(nameof(TriggerInter), _triggerInter!, wait);
     }
 
     /// <summary>A rewarded request: the pending interstitial wait is dropped and the next one starts. Nothing before the start.</summary>
@@ -136,7 +134,6 @@ public sealed class OfferCountdown : Singleton<OfferCountdown>
     public void TriggerInter()
     {
         InterEvent(AnalyticsEvents.JourneyCompletedKey);
-        _afterInter ??= AfterInter;
         AdsManager.Instance.DisplayInterstitialAd(_afterInter);
     }
 
@@ -212,6 +209,10 @@ public sealed class OfferCountdown : Singleton<OfferCountdown>
 
     protected override void Start()
     {
+        // Every delegate is made here, so that play never makes one.
+        _callOfferButtonTrigger = CallOfferButtonTrigger;
+        _triggerInter = TriggerInter;
+        _afterInter = AfterInter;
         _pauseForPopUp ??= PauseCountDown;
         _resumeAfterPopUp ??= PlayCountDown;
         _shopOpened ??= () => ShowShop(true);

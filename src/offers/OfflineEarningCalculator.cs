@@ -54,6 +54,12 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
     public void GetDate()
     {
         var now = UtcNow;
+        if (World.Services.TryGet<ISaveFileStore>() is null)
+        {
+            _lastEntryDateTime = now;
+            return;
+        }
+
         var stored = SaveData.Instance.GetDate(DateTimeKey, now);
         _lastEntryDateTime = stored.Kind switch
         {
@@ -85,8 +91,7 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
 
         _initialEarning = true;
         CancelInvoke(nameof(OpenWithoutBanner));
-        _setCurrentEarning ??= SetCurrentEarning;
-        Invoke(nameof(SetCurrentEarning), _setCurrentEarning, RemoteVariableManager.Instance.offlineEarningShowDuration);
+        Invoke(nameof(SetCurrentEarning), _setCurrentEarning!, RemoteVariableManager.Instance.offlineEarningShowDuration);
     }
 
     public void SetCurrentEarning()
@@ -114,10 +119,9 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
             return;
         }
 
-        _onAdvert ??= OnAdvert;
         var ads = AdsManager.Instance;
         ads.SetEventName(EarningPopUpRewardKey);
-        ads.DisplayRewardedAd(_onAdvert);
+        ads.DisplayRewardedAd(_onAdvert!);
     }
 
     /// <summary>The pop-up closed: the base earning, once.</summary>
@@ -154,6 +158,8 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
     {
         GetDate();
         offlineEarning = CalculateEarning();
+        _setCurrentEarning = SetCurrentEarning;
+        _onAdvert = OnAdvert;
         _offlineMultiply ??= OfflineMultiply;
         _offlineIncome ??= OfflineIncome;
         _showOfflineEarning ??= ShowOfflineEarning;

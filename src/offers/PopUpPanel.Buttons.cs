@@ -29,9 +29,9 @@ public sealed partial class PopUpPanel
         SetPopUpSecond(type, second);
     }
 
-    public void ShowOfferButton(MonetizationType type) => GetTargetOfferButton(type)?.SceneObject.SetActive(true);
+    public void ShowOfferButton(MonetizationType type) => ShowButton(GetTargetOfferButton(type), true);
 
-    public void HideOfferButton(MonetizationType type) => GetTargetOfferButton(type)?.SceneObject.SetActive(false);
+    public void HideOfferButton(MonetizationType type) => ShowButton(GetTargetOfferButton(type), false);
 
     public void StartCountDownButtonOffer(MonetizationType type) => GetTargetOfferButton(type)?.StartCountDown();
 
@@ -56,6 +56,21 @@ public sealed partial class PopUpPanel
                 ShowOfferButton(type);
                 break;
         }
+    }
+
+    private void ShowButton(OfferButton? button, bool shown)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        if (!_prepared)
+        {
+            button.keepShown = shown;
+        }
+
+        button.SceneObject.SetActive(shown);
     }
 
     /// <summary>Holds the countdowns of the four standing buttons, then tells the offer clocks.</summary>

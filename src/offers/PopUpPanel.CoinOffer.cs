@@ -1,7 +1,7 @@
 using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard.ConditionalItems;
-using CoinLine.Platform.Timing;
+using CoinLine.Offers;
 
 namespace CoinLine.Shell;
 
@@ -10,7 +10,8 @@ public sealed partial class PopUpPanel
     /// <summary>The coin-offer button may be visible (it is not waiting after a claim).</summary>
     public bool coinOfferShowable;
 
-    private TimedSequence? _disableCoroutine;
+    // A stepped clock, not a timed sequence: a claim starts the wait without allocating.
+    private readonly OfferClock _disableCoroutine = new();
     private bool _canPress;
     private Action<MonetizationType>? _disableTimer;
     private Action? _onPointChange;
@@ -24,7 +25,7 @@ public sealed partial class PopUpPanel
         }
 
         KillAndHideTimer();
-        _disableCoroutine = StartSequence(WaitAndDisable());
+        _disableCoroutine.Start(RemoteVariableManager.Instance.coinOfferButtonWaitingDuration);
     }
 
     public void KillAndHideTimer()
@@ -54,6 +55,7 @@ public sealed partial class PopUpPanel
 
     private void FollowSignals(bool subscribe)
     {
+        _onFadedIn ??= () => _isPressable = true;
         _disableTimer ??= DisableTimer;
         _onPointChange ??= OnPointChange;
         if (subscribe)
@@ -68,17 +70,23 @@ public sealed partial class PopUpPanel
         }
     }
 
-    private void StopWaiting()
+    protected override void Update()
     {
-        StopSequence(_disableCoroutine);
-        _disableCoroutine = null;
+        if (!_prepared)
+        {
+            Prepare();
+        }
+
+        if (_disableCoroutine.Step(Time.DeltaTime))
+        {
+            WaitAndDisable();
+        }
     }
 
-    private IEnumerator<Wait> WaitAndDisable()
-    {
-        yield return Wait.Seconds(RemoteVariableManager.Instance.coinOfferButtonWaitingDuration);
-        _disableCoroutine = null;
+    private void StopWaiting() => _disableCoroutine.Stop();
 
+    private void WaitAndDisable()
+    {
         // Showable first: the button checks it as it is shown.
         coinOfferShowable = true;
         SetCoinOfferIndex();

@@ -3,6 +3,7 @@ using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Utilities.Extensions;
 using CoinLine.MergeBoard;
+using CoinLine.Offers;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
 
@@ -56,10 +57,7 @@ public sealed partial class PopUpPanel
             MonetizationType.Slot => slotsSecondText,
             _ => null,
         };
-        if (label is not null)
-        {
-            label.Text = second.ToString(Invariant) + SecKey;
-        }
+        label?.SetNumber(second, SecKey);
     }
 
     /// <summary>The second knife's running time without and with an advert, on its pop-up.</summary>

@@ -35,6 +35,11 @@ public sealed partial class PopUpPanel
     public SceneObject?[] slotVariants = [];
 
     private readonly Queue<MonetizationType> _waiting = new(TypeCount);
+
+    /// <summary>Fades the whole panel; it stays at 0 until the panel is prepared.</summary>
+    public UiGroup? group;
+
+    private bool _prepared;
     private SceneObject? _activePopUp;
     private MonetizationType _activeType;
     private bool _isPressable;
@@ -174,7 +179,6 @@ public sealed partial class PopUpPanel
         if (popUp.GetComponent<UiGroup>() is { } group)
         {
             group.Alpha = 0f;
-            _onFadedIn ??= () => _isPressable = true;
             group.TweenAlpha(1f, FadeSeconds).SetEase(Ease.OutQuad).OnComplete(_onFadedIn);
         }
         else
@@ -197,6 +201,46 @@ public sealed partial class PopUpPanel
         for (var i = 0; i < slotVariants.Length; i++)
         {
             slotVariants[i]?.SetActive(i == variant);
+        }
+    }
+
+    /// <summary>
+    /// The pop-ups and buttons stand live (and unseen) through the first frame, so every control below has had
+    /// its first-frame call and its place in the frame lists at load; then all but those asked for are put away.
+    /// </summary>
+    private void Prepare()
+    {
+        _prepared = true;
+        for (var i = 0; i < popUps.Length; i++)
+        {
+            if (popUps[i] is { } popUp && !ReferenceEquals(popUp, _activePopUp))
+            {
+                popUp.SetActive(false);
+            }
+        }
+
+        if (!IsOpen || _activeType != MonetizationType.Slot)
+        {
+            ShowSlotVariant(-1);
+        }
+
+        PrepareButton(incomeOfferButton);
+        PrepareButton(autoSpeedOfferButton);
+        PrepareButton(speedUpOfferButton);
+        PrepareButton(coinOfferButton);
+        PrepareButton(doubleKnifeOfferButton);
+        PrepareButton(slotOfferButton);
+        if (group is not null)
+        {
+            group.Alpha = 1f;
+        }
+    }
+
+    private static void PrepareButton(OfferButton? button)
+    {
+        if (button is not null && !button.keepShown)
+        {
+            button.SceneObject.SetActive(false);
         }
     }
 

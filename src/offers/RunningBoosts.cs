@@ -21,8 +21,11 @@ public sealed class RunningBoosts
 
     public static RunningBoosts Of(World world) => world.ClassState<RunningBoosts>();
 
+    // Made once: the exit-time writer saves every boost twice a minute.
+    private static readonly string[] SaveKeys = Array.ConvertAll(Enum.GetNames<MonetizationType>(), n => "boost_remaining_" + n);
+
     /// <summary>The save key of a boost's seconds left.</summary>
-    public static string SaveKey(MonetizationType type) => "boost_remaining_" + AnalyticsNames[(int)type];
+    public static string SaveKey(MonetizationType type) => SaveKeys[(int)type];
 
     public void Register(MonetizationType type, BoostCycle cycle) => _cycles[(int)type] = cycle;
 
@@ -75,6 +78,4 @@ public sealed class RunningBoosts
 
         return text.ToString();
     }
-
-    private static readonly string[] AnalyticsNames = Enum.GetNames<MonetizationType>();
 }

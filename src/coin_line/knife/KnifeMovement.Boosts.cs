@@ -36,8 +36,7 @@ public sealed partial class KnifeMovement
             return;
         }
 
-        _onAutoClickAdvert ??= watched => Rewarded(watched, MonetizationType.AutoTap);
-        RequestAdvert(AutoClickEventName, _onAutoClickAdvert);
+        RequestAdvert(AutoClickEventName, _onAutoClickAdvert!);
     }
 
     public void OnSpeedBoost(MonetizationType type)
@@ -47,8 +46,7 @@ public sealed partial class KnifeMovement
             return;
         }
 
-        _onSpeedBoostAdvert ??= watched => Rewarded(watched, MonetizationType.KnifeSpeed);
-        RequestAdvert(KnifeSpeedEventName, _onSpeedBoostAdvert);
+        RequestAdvert(KnifeSpeedEventName, _onSpeedBoostAdvert!);
     }
 
     private static void RequestAdvert(string placement, Action<bool> callback)
@@ -137,6 +135,8 @@ public sealed partial class KnifeMovement
             BeginSpeedBoost(speedLeft);
         }
 
+        _onAutoClickAdvert = watched => Rewarded(watched, MonetizationType.AutoTap);
+        _onSpeedBoostAdvert = watched => Rewarded(watched, MonetizationType.KnifeSpeed);
         _onBoostClaimed ??= OnBoostClaimed;
         MonetizationManager.OnMonetizationEvent += _onBoostClaimed;
     }

@@ -52,10 +52,9 @@ public sealed class NegativeKnife : Singleton<NegativeKnife>
 
         _canEnter = true;
         _claimed = true;
-        _onAdvert ??= OnAdvert;
         var ads = AdsManager.Instance;
         ads.SetEventName(DoubleKnifeEventKey);
-        ads.DisplayRewardedAd(_onAdvert);
+        ads.DisplayRewardedAd(_onAdvert!);
     }
 
     /// <summary>A pop-up closed: a declined double-knife offer still gives the short run.</summary>
@@ -77,6 +76,7 @@ public sealed class NegativeKnife : Singleton<NegativeKnife>
     protected override void Start()
     {
         cloneMesh?.SetActive(false);
+        _onAdvert = OnAdvert;
         _onClickAds ??= OnClickAds;
         _onClickEnoughButton ??= OnClickEnoughButton;
         MonetizationManager.OnMonetizationEvent += _onClickAds;

@@ -39,15 +39,7 @@ public sealed partial class DiamondController
             return;
         }
 
-        _onDoubleIncomeAdvert ??= watched =>
-        {
-            if (watched)
-            {
-                BeginDoubleIncome(_doubleIncome.Begin());
-                Rewarded(MonetizationType.DoubleIncome);
-            }
-        };
-        RequestAdvert(DoubleIncomeEventName, _onDoubleIncomeAdvert);
+        RequestAdvert(DoubleIncomeEventName, _onDoubleIncomeAdvert!);
     }
 
     /// <summary>The full-board claim: by the configured kind, doubled income for a while or every smallest coin raised.</summary>
@@ -61,26 +53,10 @@ public sealed partial class DiamondController
         switch (RemoteVariableManager.Instance.fullSlotRwType)
         {
             case 0:
-                _onFullSlotIncomeAdvert ??= watched =>
-                {
-                    if (watched)
-                    {
-                        BeginAllFilledEarning(_allFilledEarning.Begin());
-                        Rewarded(MonetizationType.Slot);
-                    }
-                };
-                RequestAdvert(FullSlotDoubleIncomeEventName, _onFullSlotIncomeAdvert);
+                RequestAdvert(FullSlotDoubleIncomeEventName, _onFullSlotIncomeAdvert!);
                 break;
             case 1:
-                _onFullSlotUpgradeAdvert ??= watched =>
-                {
-                    if (watched && SlotGridGenerator.HasInstance)
-                    {
-                        SlotGridGenerator.Instance.coinWrapperSpawner?.OnFullFill();
-                        Rewarded(MonetizationType.Slot);
-                    }
-                };
-                RequestAdvert(FullSlotCoinUpgradeEventName, _onFullSlotUpgradeAdvert);
+                RequestAdvert(FullSlotCoinUpgradeEventName, _onFullSlotUpgradeAdvert!);
                 break;
         }
     }
@@ -168,6 +144,9 @@ public sealed partial class DiamondController
             BeginAllFilledEarning(slotLeft);
         }
 
+        _onDoubleIncomeAdvert = OnDoubleIncomeAdvert;
+        _onFullSlotIncomeAdvert = OnFullSlotIncomeAdvert;
+        _onFullSlotUpgradeAdvert = OnFullSlotUpgradeAdvert;
         _onIncomeClaimed ??= OnIncomeClaimed;
         MonetizationManager.OnMonetizationEvent += _onIncomeClaimed;
     }
@@ -198,6 +177,33 @@ public sealed partial class DiamondController
             // The full-board button only stands while its run lasts.
             PopUpPanel.Current?.SetOfferButton(MonetizationType.Slot, allFilledEarningTime);
             PopUpPanel.Current?.HideOfferButton(MonetizationType.Slot);
+        }
+    }
+
+    private void OnDoubleIncomeAdvert(bool watched)
+    {
+        if (watched)
+        {
+            BeginDoubleIncome(_doubleIncome.Begin());
+            Rewarded(MonetizationType.DoubleIncome);
+        }
+    }
+
+    private void OnFullSlotIncomeAdvert(bool watched)
+    {
+        if (watched)
+        {
+            BeginAllFilledEarning(_allFilledEarning.Begin());
+            Rewarded(MonetizationType.Slot);
+        }
+    }
+
+    private void OnFullSlotUpgradeAdvert(bool watched)
+    {
+        if (watched && SlotGridGenerator.HasInstance)
+        {
+            SlotGridGenerator.Instance.coinWrapperSpawner?.OnFullFill();
+            Rewarded(MonetizationType.Slot);
         }
     }
 

@@ -97,7 +97,6 @@ internal static class OfferButtonBuilder
         button.normalObjects = [.. idle];
         button.countDownObjects = [shade.SceneObject];
         button.SwitchContent(true, false);
-        root.SceneObject.SetActive(false);
         return button;
     }
 }

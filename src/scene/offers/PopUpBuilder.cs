@@ -22,6 +22,8 @@ internal static class PopUpBuilder
         var rect = UiFactory.Panel(root, nameof(PopUpPanel));
         rect.Stretch();
         var panel = rect.SceneObject.AddComponent<PopUpPanel>();
+        panel.group = rect.SceneObject.AddComponent<UiGroup>();
+        panel.group.Alpha = 0f;
         var t = rect.Transform;
 
         // The buttons first, so that an open pop-up's dim covers them.
@@ -184,7 +186,6 @@ internal static class PopUpBuilder
         panel.popUps[(int)type] = root.SceneObject;
         panel.claimButtons[(int)type] = claim;
         panel.declineButtons[(int)type] = decline;
-        root.SceneObject.SetActive(false);
         return (card.Transform, claimLabel, declineLabel);
     }
 
@@ -192,7 +193,6 @@ internal static class PopUpBuilder
     {
         var rect = UiFactory.Panel(card, name);
         rect.Stretch();
-        rect.SceneObject.SetActive(false);
         return rect.Transform;
     }
 

@@ -16,6 +16,8 @@ public sealed class TelemetryAllocationTests
         var host = new HeadlessHost();
         var sink = new CountingTelemetrySink(host.World.Clock);
         TelemetryServices.Register(host.World.Services, sink);
+        host.World.Services.Register<Platform.Persistence.IPreferenceStore>(new Platform.Persistence.MemoryPreferenceStore());
+        Offers.ReturningPlayer.HasSeenTheFirstOffers(host.World);
         Boot.Register(host.World);
         host.World.Scenes.LoadScene(Boot.MainSceneIndex);
         host.RunSeconds(2f);
