@@ -73,6 +73,11 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
     {
         _dateTimeNow = UtcNow;
         _hours = (_dateTimeNow - _lastEntryDateTime).TotalHours;
+        if (_hours < 0d)
+        {
+            World.Log.Write(LogLevel.Info, "Offline earnings: the stored exit time is ahead of the clock; nothing is paid and it is kept.");
+        }
+
         if (_hours < RemoteVariableManager.Instance.offlineEarningInvalidHour)
         {
             _hours = 0d;
@@ -134,6 +139,7 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
 
         _basePaid = true;
         DiamondController.Instance.ChangeDiamondAmount(_lastestOfflineEarning, false);
+        World.Log.Write(LogLevel.Info, $"Offline earnings: {_lastestOfflineEarning} paid for {_hours:0.##} h away.");
     }
 
     /// <summary>Stores the exit time (never one earlier than the stored one) and the seconds left of running boosts.</summary>
@@ -210,7 +216,9 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
             return;
         }
 
-        DiamondController.Instance.ChangeDiamondAmount((float)_lastestOfflineEarning * GameSettings.Current.offlineEarningMultiply, false);
+        var extra = (float)_lastestOfflineEarning * GameSettings.Current.offlineEarningMultiply;
+        DiamondController.Instance.ChangeDiamondAmount(extra, false);
+        World.Log.Write(LogLevel.Info, $"Offline earnings: {extra} more paid for the watched advert.");
         AdsManager.Instance.RewardedSuccessEvent();
     }
 }
