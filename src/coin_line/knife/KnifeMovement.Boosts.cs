@@ -86,6 +86,9 @@ public sealed partial class KnifeMovement
         panel?.StartCountDownButtonOffer(MonetizationType.AutoTap);
         panel?.ShowOfferButton(MonetizationType.AutoTap);
         GameManager.Instance.ShowAutoTapFeedback();
+
+        // The knife taps itself now: the idle hint would only be wrong.
+        HideTutorialHint();
     }
 
     private void BeginSpeedBoost(float seconds)
