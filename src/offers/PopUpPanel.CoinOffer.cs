@@ -55,7 +55,6 @@ public sealed partial class PopUpPanel
 
     private void FollowSignals(bool subscribe)
     {
-        _onFadedIn ??= () => _isPressable = true;
         _disableTimer ??= DisableTimer;
         _onPointChange ??= OnPointChange;
         if (subscribe)
@@ -70,13 +69,8 @@ public sealed partial class PopUpPanel
         }
     }
 
-    protected override void Update()
+    private void StepCoinOfferWait()
     {
-        if (!_prepared)
-        {
-            Prepare();
-        }
-
         if (_disableCoroutine.Step(Time.DeltaTime))
         {
             WaitAndDisable();

@@ -3,7 +3,6 @@ using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.Offers;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Tweening;
 using CoinLine.Platform.Ui;
 
 namespace CoinLine.Shell;
@@ -43,7 +42,8 @@ public sealed partial class PopUpPanel
     private SceneObject? _activePopUp;
     private MonetizationType _activeType;
     private bool _isPressable;
-    private Action? _onFadedIn;
+    private UiGroup? _fading;
+    private float _fadeElapsed;
 
     /// <summary>Raised when a pop-up closes, by claim or by decline.</summary>
     public static event Action<MonetizationType>? HidePopUp
@@ -146,11 +146,41 @@ public sealed partial class PopUpPanel
         _activePopUp?.SetActive(false);
         _activePopUp = null;
         _isPressable = false;
+        _fading = null;
+    }
+
+    // Eases out in game time; the pop-up takes taps once it is fully shown.
+    private void StepFade()
+    {
+        if (_fading is null)
+        {
+            return;
+        }
+
+        _fadeElapsed += Time.DeltaTime;
+        var t = Math.Clamp(_fadeElapsed / FadeSeconds, 0f, 1f);
+        _fading.Alpha = 1f - (1f - t) * (1f - t);
+        if (t >= 1f)
+        {
+            _fading = null;
+            _isPressable = true;
+        }
     }
 
     public static void ShownEventTrigger(MonetizationType type) => AnalyticsEvents.OfferShown(type);
 
     public static void DeclinedEventTrigger(MonetizationType type) => AnalyticsEvents.OfferDeclined(type);
+
+    protected override void Update()
+    {
+        if (!_prepared)
+        {
+            Prepare();
+        }
+
+        StepFade();
+        StepCoinOfferWait();
+    }
 
     protected override void OnDestroy()
     {
@@ -176,10 +206,11 @@ public sealed partial class PopUpPanel
         _activeType = type;
         popUp.SetActive(true);
         _isPressable = false;
-        if (popUp.GetComponent<UiGroup>() is { } group)
+        _fading = popUp.GetComponent<UiGroup>();
+        _fadeElapsed = 0f;
+        if (_fading is not null)
         {
-            group.Alpha = 0f;
-            group.TweenAlpha(1f, FadeSeconds).SetEase(Ease.OutQuad).OnComplete(_onFadedIn);
+            _fading.Alpha = 0f;
         }
         else
         {
