@@ -9,8 +9,6 @@ internal sealed class OfferClock
 
     public bool IsPaused { get; private set; }
 
-    public float Remaining => IsRunning ? _remaining : 0f;
-
     public void Start(float seconds)
     {
         _remaining = seconds;
