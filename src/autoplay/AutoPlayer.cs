@@ -93,6 +93,11 @@ public sealed partial class AutoPlayer : Component
             RescanDismissButtons();
         }
 
+        if (TryAnswerPopUp())
+        {
+            return;
+        }
+
         // A pop-up or panel in the way is closed first, as a player would, before anything else.
         if (TryDismiss())
         {

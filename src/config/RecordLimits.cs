@@ -12,39 +12,9 @@ internal static class RecordLimits
     private const int CurrencyCount = 14;
     private const int HighestReachableCoinLevel = 14;
 
-    private static readonly MonetizationType[] TimedOffers =
-        [MonetizationType.AutoTap, MonetizationType.DoubleIncome, MonetizationType.KnifeSpeed, MonetizationType.Lottery, MonetizationType.Slot];
-
-    public static string? PopUpOffer(PopUpOffer r)
-    {
-        foreach (var type in TimedOffers)
-        {
-            var offer = Array.Find(r.offers, o => o is not null && o.monetizationType == type);
-            if (offer is null)
-            {
-                return $"the {type} offer is missing";
-            }
-
-            if (offer.periodTimes is not { Length: > 0 } || offer.waitingDurations is not { Length: > 0 })
-            {
-                return $"the {type} offer has an empty list";
-            }
-        }
-
-        foreach (var offer in r.offers)
-        {
-            var problem = offer is null
-                ? null
-                : Each($"the {offer.monetizationType} offer's periodTimes", offer.periodTimes, ValueRange.Seconds)
-                    ?? Each($"the {offer.monetizationType} offer's waitingDurations", offer.waitingDurations, ValueRange.Seconds);
-            if (problem is not null)
-            {
-                return problem;
-            }
-        }
-
-        return null;
-    }
+    // Entries are judged one by one where they are scheduled: a bad one is skipped with a warning and the
+    // others go on, so only a record without its list falls back whole.
+    public static string? PopUpOffer(PopUpOffer r) => r.offers is null ? "offers is missing" : null;
 
     public static string? Period(Period r) =>
         r.durations is { Length: > 0 } ? Each("durations", r.durations, ValueRange.Seconds) : "durations is empty";

@@ -28,6 +28,7 @@ internal static class MainScene
         BoardBuilder.Build(world, knife.peakPoint);
         UpgradesSceneContent.Build(world, cameraObject.Transform);
         CoinLineInterface.Build(world);
+        OffersSceneContent.Build(world, knife);
         world.CreateObject("RaySender").AddComponent(new CoinLine.MergeBoard.RaySender { mask = CoinLineLayers.TapMask });
     }
 

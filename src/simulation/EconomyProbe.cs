@@ -2,6 +2,7 @@ using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard;
 using CoinLine.Platform.Scene;
+using CoinLine.Offers;
 
 namespace CoinLine.Simulation;
 
@@ -28,6 +29,7 @@ public static class EconomyProbe
 
         var boardSize = Singleton<SlotGridGenerator>.HasInstance ? SlotGridGenerator.Instance.OpenPointCount() : 0;
         var signals = world.Services.TryGet<SignalCounter>();
+        var offers = OfferTally.Of(world);
         return new EconomySample(
             Balance: balance,
             TotalEarned: earned,
@@ -38,6 +40,10 @@ public static class EconomyProbe
             AddCoinSteps: signals?.AddCoinSteps ?? 0,
             ExpandSteps: signals?.ExpandSteps ?? 0,
             Merges: signals?.Merges ?? 0,
-            CoinsCut: CoinLineCounters.Of(world).CoinsCut);
+            CoinsCut: CoinLineCounters.Of(world).CoinsCut,
+            OffersShown: offers.TotalShown,
+            OffersClaimed: offers.TotalClaimed,
+            OffersDeclined: offers.TotalDeclined,
+            BoostsRun: offers.TotalBoosts);
     }
 }

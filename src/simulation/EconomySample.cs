@@ -11,7 +11,11 @@ public readonly record struct EconomySample(
     int AddCoinSteps,
     int ExpandSteps,
     int Merges,
-    long CoinsCut)
+    long CoinsCut,
+    int OffersShown,
+    int OffersClaimed,
+    int OffersDeclined,
+    int BoostsRun)
 {
     /// <summary>Every upgrade level bought: speed, added coins and platform expansions.</summary>
     public int UpgradeSteps => SpeedSteps + AddCoinSteps + ExpandSteps;

@@ -144,7 +144,7 @@ public sealed partial class CoinWrapper : Component
         if (_coinType == CoinType.Superior && !_isDeath)
         {
             var links = CoinLineLinks.Of(World);
-            links.ShowDoubleKnifeOffer?.Invoke();
+            Shell.PopUpPanel.Show(MonetizationType.DoubleKnife);
             links.SuperiorCoinGone?.Invoke();
             _isDeath = true;
         }

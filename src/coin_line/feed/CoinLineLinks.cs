@@ -3,7 +3,7 @@ using CoinLine.Platform.Scene;
 namespace CoinLine.CoinLineArea;
 
 /// <summary>
-/// The coin line's calls into managers of other areas (board, merge machine, timed special coins, pop-ups)
+/// The coin line's calls into managers of other areas (board, merge machine, timed special coins)
 /// while those managers are still being built; each link does nothing until it is set. One set per world, so
 /// every test starts clean.
 /// </summary>
@@ -29,9 +29,6 @@ public sealed class CoinLineLinks
 
     /// <summary>Timed special coins: an advert coin expired unclaimed.</summary>
     public Action? AdvertCoinExpired;
-
-    /// <summary>Pop-ups: open the double-knife offer.</summary>
-    public Action? ShowDoubleKnifeOffer;
 
     public static CoinLineLinks Of(World world) => world.ClassState<CoinLineLinks>();
 }

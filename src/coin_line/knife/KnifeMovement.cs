@@ -112,6 +112,7 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
         ApplyTrailTime();
         _onIncreaseSpeed ??= OnIncreaseSpeed;
         IncrementalEventController.OnSpeed += _onIncreaseSpeed;
+        StartBoosts();
     }
 
     protected override void OnDestroy()
@@ -121,11 +122,13 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
             IncrementalEventController.OnSpeed -= _onIncreaseSpeed;
         }
 
+        StopBoosts();
         base.OnDestroy();
     }
 
     protected override void LateUpdate()
     {
+        StepBoosts();
         Turn();
         Move();
         if (_isAutoClick)
@@ -221,6 +224,14 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
     }
 
     private void EndPauseNow() => _timeFactor = 1f;
+
+    /// <summary>Reads the auto-tap and knife-speed durations, resumes saved runs and follows their claims.</summary>
+    partial void StartBoosts();
+
+    partial void StopBoosts();
+
+    /// <summary>Counts the running boosts down and ends them.</summary>
+    partial void StepBoosts();
 
     /// <summary>The tap's haptic pulse; filled in where haptics live.</summary>
     partial void OnTapReleased();

@@ -193,6 +193,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
         _onExpandPlatform = OnExpandPlatform;
         IncrementalEventController.OnExpandPlatform += _onExpandPlatform;
         FollowLottery(subscribe: true);
+        StartBoosts();
         CalculateTransaction();
     }
 
@@ -208,6 +209,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
             ChangeDiamondAmount(-(_diamondAmount - 1f), false);
         }
 
+        StepBoosts();
         if (_countUp.Advance(Time.UnscaledDeltaTime))
         {
             WriteLabel(_countUp.Shown);
@@ -218,11 +220,20 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     {
         IncrementalEventController.OnExpandPlatform -= _onExpandPlatform;
         FollowLottery(subscribe: false);
+        StopBoosts();
         base.OnDestroy();
     }
 
     // The report keeps its whole-number fields; a total past the largest int reports as the largest int.
     private static int WholeForReport(double total) => (int)Math.Min(total, int.MaxValue);
+
+    /// <summary>Reads the double-income and full-board durations, resumes saved runs and follows their claims.</summary>
+    partial void StartBoosts();
+
+    partial void StopBoosts();
+
+    /// <summary>Counts the running income boosts down and ends them.</summary>
+    partial void StepBoosts();
 
     private void ShowBalance()
     {

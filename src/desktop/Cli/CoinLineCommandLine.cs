@@ -55,6 +55,7 @@ public static class CoinLineCommandLine
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself like an attentive player (seeded by --seed)" };
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card over the game", Hidden = true };
+        var showOffer = new Option<CoinLine.Foundation.MonetizationType?>("--show-offer") { Description = "Open this offer's pop-up a second after the start, to look at it", Hidden = true };
 
         var root = new RootCommand("CoinLine: a portrait clicker-idle coin game. Without a command, plays the game.");
         root.Options.Add(common.DataDir);
@@ -67,6 +68,7 @@ public static class CoinLineCommandLine
         root.Options.Add(remoteConfig);
         root.Options.Add(autoplay);
         root.Options.Add(renderCheck);
+        root.Options.Add(showOffer);
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
@@ -85,7 +87,8 @@ public static class CoinLineCommandLine
                 AdNetworkOptions.TryParseMode(parse.GetValue(ads), out var mode) ? mode : AdNetworkMode.Watch,
                 parse.GetValue(common.ConfigFile),
                 parse.GetValue(remoteConfig),
-                parse.GetValue(autoplay)),
+                parse.GetValue(autoplay),
+                parse.GetValue(showOffer)),
             environment));
 
         foreach (var command in DiscoverCommands())

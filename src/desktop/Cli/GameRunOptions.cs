@@ -13,4 +13,5 @@ public sealed record GameRunOptions(
     AdNetworkMode Ads = AdNetworkMode.Watch,
     string? ConfigFile = null,
     Uri? RemoteConfigUrl = null,
-    bool Autoplay = false);
+    bool Autoplay = false,
+    CoinLine.Foundation.MonetizationType? ShowOffer = null);

@@ -79,5 +79,9 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
         }
 
         CoinLine.SceneContent.Boot.Start(world);
+        if (Options.ShowOffer is { } offer)
+        {
+            OfferPreview.Attach(world, offer);
+        }
     }
 }

@@ -33,6 +33,10 @@ public static class SummaryJson
         ("expandSteps", static s => s.ExpandSteps),
         ("merges", static s => s.Merges),
         ("coinsCut", static s => s.CoinsCut),
+        ("offersShown", static s => s.OffersShown),
+        ("offersClaimed", static s => s.OffersClaimed),
+        ("offersDeclined", static s => s.OffersDeclined),
+        ("boostsRun", static s => s.BoostsRun),
     ];
 
     public static void Write(Stream stream, SimulateRequest request, IReadOnlyList<SimulationResult> results)

@@ -89,6 +89,11 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     {
         ArgumentNullException.ThrowIfNull(action);
         Signals.RewardedVideoStarted?.Invoke();
+        if (Offers.OfferCountdown.HasInstance)
+        {
+            Offers.OfferCountdown.Instance.CancelInterInvokeAndRecall();
+        }
+
         AnalyticsEvents.RwTapped(_eventName);
         SocialRwEvent();
         if (IsInitialized)

@@ -2,12 +2,12 @@ using CoinLine.Foundation;
 using CoinLine.Persistence;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Scene;
+using CoinLine.Shell;
 
 namespace CoinLine.MergeBoard;
 
 /// <summary>
-/// The board's calls into the stores and into the advert and offer gateways, kept in one place. Until the
-/// offer pop-ups are in the scene, offer requests are only counted in <see cref="BoardOffers"/>.
+/// The board's calls into the stores and into the advert and offer gateways, kept in one place.
 /// </summary>
 internal static class BoardLinks
 {
@@ -41,11 +41,12 @@ internal static class BoardLinks
 
     public static void RewardedSuccess() => AdsManager.Instance.RewardedSuccessEvent();
 
-    public static void ShowCoinOffer() => World.Current.ClassState<BoardOffers>().CoinOffersShown++;
+    public static void ShowCoinOffer() => PopUpPanel.Show(MonetizationType.CoinOffer);
 
-    public static void StopCoinOfferTimer() => World.Current.ClassState<BoardOffers>().CoinOfferTimerStops++;
+    /// <summary>The coin offer has had its one pop-up: its button shows at once instead.</summary>
+    public static void StopCoinOfferTimer() => PopUpPanel.Current?.KillAndDisableTimer();
 
-    public static void ShowSlotOffer() => World.Current.ClassState<BoardOffers>().SlotOffersShown++;
+    public static void ShowSlotOffer() => PopUpPanel.Show(MonetizationType.Slot);
 
     /// <summary>Raises the money-changed signal without changing the balance, so prices and gates re-check.</summary>
     public static void Refresh() => CoinLineArea.DiamondController.Instance.ChangeDiamondAmount(0f, false);

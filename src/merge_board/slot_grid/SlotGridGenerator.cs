@@ -122,7 +122,7 @@ public sealed partial class SlotGridGenerator : Singleton<SlotGridGenerator>
         coinWrapperSpawner ??= GetComponent<PipeSpawner>();
         LinkCoinLine();
         // The offers' counters are made with the board, not when the first offer shows in play.
-        _ = World.ClassState<BoardOffers>();
+        _ = Offers.OfferTally.Of(World);
         LoadSpecialPoints();
         Invoke(nameof(EndFirstEntry), EndFirstEntry, FirstEntryWindow);
         CalculateArray();

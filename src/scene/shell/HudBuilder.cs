@@ -8,7 +8,7 @@ using CoinLine.Shell;
 namespace CoinLine.SceneContent;
 
 /// <summary>
-/// The HUD canvas and its panels, in drawing order: the game panel, the offer pop-ups, the tutorial overlay,
+/// The HUD canvas and its panels, in drawing order: the game panel, the tutorial overlay, the offer pop-ups,
 /// the debug editor, then the modal settings and level-end panels.
 /// </summary>
 internal static class HudBuilder
@@ -25,8 +25,8 @@ internal static class HudBuilder
         var canvas = UiFactory.Canvas(world, "HUD", CanvasSortOrder);
         var root = canvas.Transform;
         var game = BuildGamePanel(root);
-        var popUps = StretchedPanel<PopUpPanel>(root, nameof(PopUpPanel));
         var tutorial = BuildTutorialPanel(root);
+        var popUps = PopUpBuilder.Build(root);
         var editor = StretchedPanel<EditorPanel>(root, nameof(EditorPanel));
         editor.SceneObject.SetActive(false);
         var settings = BuildSettingsPanel(root);

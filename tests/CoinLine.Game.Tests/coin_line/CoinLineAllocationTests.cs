@@ -148,6 +148,7 @@ public sealed class CoinLineAllocationTests
     private static SimulationWorld Game()
     {
         var game = SimulationWorld.Create(new SimulationSettings { Seed = 1, Autoplay = false, Ads = SimulationAds.Instant });
+        Offers.ReturningPlayer.HasSeenTheFirstOffers(game.World);
         Assert.True(game.RunUntilMainScene());
         game.World.MakeCurrent();
         return game;

@@ -4,12 +4,15 @@ using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
 using CoinLine.MergeBoard;
 using CoinLine.MergeBoard.ConditionalItems;
+using CoinLine.Offers;
 using CoinLine.Persistence;
 using CoinLine.Platform.Ads;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Scene;
 using CoinLine.SceneContent;
+using CoinLine.Shell;
+using CoinLine.Platform.Ui;
 
 namespace CoinLine.Game.Tests.merge_board;
 
@@ -47,7 +50,9 @@ internal sealed class BoardHost : IDisposable
 
     public CylinderSetter Columns => Parts.Columns;
 
-    public BoardOffers Offers => World.ClassState<BoardOffers>();
+    public OfferTally Offers => OfferTally.Of(World);
+
+    public PopUpPanel PopUps => MenuManager.Instance.popUpPanel!;
 
     /// <summary>
     /// A world whose stores hold <paramref name="savedLevels"/> as the saved board and, when
@@ -89,6 +94,8 @@ internal sealed class BoardHost : IDisposable
         // before the board's first refresh.
         world.CreateObject("DiamondController").AddComponent(new DiamondController { dontDestroy = false });
         board.Parts = BoardBuilder.Build(world);
+        var menus = world.CreateObject("MenuManager").AddComponent(new MenuManager { dontDestroy = false });
+        menus.popUpPanel = PopUpBuilder.Build(UiFactory.Canvas(world, "HUD").Transform);
         return board;
     }
 

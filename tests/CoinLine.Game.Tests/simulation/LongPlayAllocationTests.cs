@@ -25,7 +25,10 @@ public sealed class LongPlayAllocationTests
 
     private static (long Allocated, EconomySample Before, EconomySample After) Play()
     {
-        using var game = SimulationWorld.Create(new SimulationSettings { Seed = 1, Autoplay = true, Ads = SimulationAds.Instant });
+        // A returning player for whom no coin offer comes up: the measured play meets no modal offer pop-up.
+        var noCoinOffer = new Dictionary<string, string> { ["coin_offer_started_level_key"] = "99" };
+        using var game = SimulationWorld.Create(new SimulationSettings { Seed = 1, Autoplay = true, Ads = SimulationAds.Instant, Config = noCoinOffer });
+        Offers.ReturningPlayer.HasSeenTheFirstOffers(game.World);
         Assert.True(game.RunUntilMainScene());
         game.Host.Step(SettlingFrames);
         var before = Sample(game);

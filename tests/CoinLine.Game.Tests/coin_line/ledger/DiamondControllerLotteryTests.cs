@@ -24,7 +24,8 @@ public sealed class DiamondControllerLotteryTests
         rig.Ledger.SetBonusPrice(480f);
         Assert.Equal(1440f, rig.Ledger.bonusPrice);
 
-        MonetizationManager.Instance.ThrowRelatedEvent(MonetizationType.DoubleIncome);
+        // A claim of another offer pays no prize (auto tap has no handler here).
+        MonetizationManager.Instance.ThrowRelatedEvent(MonetizationType.AutoTap);
         MonetizationManager.Instance.ThrowRelatedEvent(MonetizationType.Lottery);
         rig.Host.Step(5);
 

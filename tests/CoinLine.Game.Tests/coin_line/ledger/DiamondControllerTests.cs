@@ -4,6 +4,7 @@ using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.Foundation.Utilities;
 using CoinLine.Platform.Input;
+using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
 
@@ -146,6 +147,7 @@ public sealed class DiamondControllerTests
 
         using var host = new HeadlessHost();
         host.World.Services.Register<IPreferenceStore>(preferences);
+        ManagersBuilder.Build(host.World);
         host.World.CreateObject("early").AddComponent<EarlyRefresher>();
         host.World.CreateObject("DiamondController").AddComponent<DiamondController>();
         host.Step();

@@ -15,9 +15,11 @@ public sealed class TelemetryAllocationTests(TelemetryAllocationTests.MainScene 
     {
         public MainScene()
         {
-            Host = new HeadlessHost();
+            Host = new HeadlessHost(GameWorld.Options());
             Sink = new CountingTelemetrySink(Host.World.Clock);
             TelemetryServices.Register(Host.World.Services, Sink);
+            Host.World.Services.Register<Platform.Persistence.IPreferenceStore>(new Platform.Persistence.MemoryPreferenceStore());
+            Offers.ReturningPlayer.HasSeenTheFirstOffers(Host.World);
             Boot.Register(Host.World);
             Host.World.Scenes.LoadScene(Boot.MainSceneIndex);
             Host.RunSeconds(2f);

@@ -18,7 +18,7 @@ public sealed class GateTests
 
         Assert.Equal((4, 4), (board.Gate.Capacity, board.Gate.CurrentCount));
         Assert.False(board.Gate.CheckCondition());
-        Assert.Equal(0, board.Offers.SlotOffersShown);
+        Assert.Equal(0, board.Offers.Requested(MonetizationType.Slot));
         board.Grid.AddOfferCoin();
         board.Grid.SuperiorCoin();
         Assert.Equal(4, board.Pipes.Count);
@@ -42,7 +42,7 @@ public sealed class GateTests
         board.Host.RunSeconds(0.15f);
 
         Assert.Equal(9, board.Pipes.Count);
-        Assert.Equal(1, board.Offers.SlotOffersShown);
+        Assert.Equal(1, board.Offers.Requested(MonetizationType.Slot));
         Assert.False(board.Gate.CheckCondition());
     }
 
@@ -55,7 +55,7 @@ public sealed class GateTests
         board.Host.RunSeconds(0.15f);
 
         Assert.False(board.Gate.CheckCondition());
-        Assert.Equal(0, board.Offers.SlotOffersShown);
+        Assert.Equal(0, board.Offers.Requested(MonetizationType.Slot));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class SlotGridTests
         Assert.Equal([0, 0, 3], board.Pipes.Select(p => p.Level));
         Assert.Equal([(0, 0), (0, 1), (1, 0)], board.PipePoints());
         Assert.Equal(3, board.Grid.MaxIndex);
-        Assert.Equal(0, board.Offers.CoinOffersShown);
+        Assert.Equal(0, board.Offers.Requested(MonetizationType.CoinOffer));
         Assert.False(board.Preferences.HasKey(SaveKeys.BoardSlot(3)));
         Assert.Equal(70f, board.Balance);
         Assert.Equal(3, board.Gate.CurrentCount);
@@ -143,7 +143,7 @@ public sealed class SlotGridTests
 
         Assert.Equal(CoinType.Superior, board.Pipes[^1].Type);
         Assert.Equal(1, board.Grid.MaxIndex);
-        Assert.Equal(0, board.Offers.CoinOffersShown);
+        Assert.Equal(0, board.Offers.Requested(MonetizationType.CoinOffer));
     }
 
     [Fact]
@@ -164,18 +164,18 @@ public sealed class SlotGridTests
         Assert.True(board.Gate.CheckCondition());
     }
 
-    public static TheoryData<string, bool, int[], int, int> CoinOfferCases => new()
+    public static TheoryData<string, bool, int[], int, bool> CoinOfferCases => new()
     {
-        { "below the start level", false, [1], 0, 0 },
-        { "every new level when shown always", false, [2, 3, 4], 3, 0 },
-        { "only the first new level when shown once", true, [2, 3, 4], 1, 2 },
-        { "a superior coin", false, [SlotGridGenerator.SuperiorLevel], 0, 0 },
-        { "a level already reached", false, [2, 2, 1], 1, 0 },
+        { "below the start level", false, [1], 0, false },
+        { "every new level when shown always", false, [2, 3, 4], 3, false },
+        { "only the first new level when shown once", true, [2, 3, 4], 1, true },
+        { "a superior coin", false, [SlotGridGenerator.SuperiorLevel], 0, false },
+        { "a level already reached", false, [2, 2, 1], 1, false },
     };
 
     [Theory]
     [MemberData(nameof(CoinOfferCases))]
-    public void ANewHighestLevelShowsTheCoinOfferFromTheStartLevel(string _, bool showOnce, int[] levels, int offers, int timerStops)
+    public void ANewHighestLevelShowsTheCoinOfferFromTheStartLevel(string _, bool showOnce, int[] levels, int offers, bool buttonAtOnce)
     {
         using var board = BoardHost.Create();
         board.Host.RunSeconds(BoardHost.StartRestoreSeconds);
@@ -186,7 +186,8 @@ public sealed class SlotGridTests
             board.Grid.AddCoin(level, false, false, level == SlotGridGenerator.SuperiorLevel ? CoinType.Superior : CoinType.Normal);
         }
 
-        Assert.Equal((offers, timerStops), (board.Offers.CoinOffersShown, board.Offers.CoinOfferTimerStops));
+        // Where the pop-up may show only once, later levels show the offer's button at once instead.
+        Assert.Equal((offers, buttonAtOnce), (board.Offers.Requested(MonetizationType.CoinOffer), board.PopUps.coinOfferButton!.SceneObject.ActiveSelf));
         Assert.Equal(showOnce && offers > 0 ? 1 : 0, board.Preferences.GetInt(SlotGridGenerator.DidCoinShowKey));
     }
 
