@@ -63,9 +63,6 @@ internal static class AreaSwitchBuilder
             AreaLayout.ShopCounterColor, AreaLayout.ShopCounterRimColor);
         Block(world, stage.Transform, "Shop Counter Top", new Vector3(0f, AreaLayout.ShopCounterSize.Y + AreaLayout.ShopCounterTopSize.Y * 0.5f, 0.6f),
             AreaLayout.ShopCounterTopSize, AreaLayout.ShopCounterTopColor, AreaLayout.ShopFloorRimColor);
-        Block(world, stage.Transform, "Cash Register",
-            new Vector3(0f, AreaLayout.ShopCounterSize.Y + AreaLayout.ShopCounterTopSize.Y + AreaLayout.ShopRegisterSize.Y * 0.5f, 0.5f),
-            AreaLayout.ShopRegisterSize, AreaLayout.ShopRegisterColor, AreaLayout.ShopRegisterRimColor);
 
         var stripe = AreaLayout.ShopAwningStripeSize;
         var left = -(AreaLayout.ShopAwningStripes - 1) * stripe.X * 0.5f;
@@ -85,9 +82,9 @@ internal static class AreaSwitchBuilder
         text.OutlineColor = Color.White;
 
         var row = world.CreateObject("Coin Button Row", stage.Transform);
-        row.Transform.LocalPosition = AreaLayout.CoinRowPosition;
+        row.Transform.LocalPosition = ShopLayout.RowPosition;
         var controller = row.AddComponent<CurrencyButtonController>();
-        controller.clampArea = AreaLayout.CoinRowClamp;
+        controller.clampArea = ShopLayout.RowClamp;
         controller.relativeSwipeSensibility = AreaLayout.CoinRowSwipeSensibility;
 
         var zone = UiFactory.Image(hud, "Coin Row Drag Zone", Color.Clear);
@@ -96,6 +93,7 @@ internal static class AreaSwitchBuilder
         var shopOnly = world.CreateObject("Shop Row Zone").AddComponent<ChangeSceneObject>();
         shopOnly.IsTop = false;
         shopOnly.ChangeActiveItems.Add(zone.SceneObject);
+        ShopBuilder.Build(world, stage.Transform, row.Transform);
     }
 
     private static void BuildShelves(World world, Transform stage, float wallZ)

@@ -68,11 +68,6 @@ public static class CoinLineContent
         CoinLineLayers.Apply(world.Physics.Layers);
         var nets = NetBuilder.Build(world);
         var collector = CollectorBuilder.Build(world);
-        if (!CurrencyCounterManager.HasInstance)
-        {
-            world.CreateObject(nameof(CurrencyCounterManager)).AddComponent(new CurrencyCounterManager { dontDestroy = false });
-        }
-
         var pools = PoolManager.Instance.poolItems;
         if (!pools.Exists(static item => item.name == CoinWrapper.HitPool))
         {
