@@ -93,6 +93,13 @@ public static class AreaLayout
 
     public static readonly Color ShopButtonColor = Color.FromHex("#2FBF71");
 
+    /// <summary>The Shop button's badge: how many coins wait in the shop.</summary>
+    public static readonly Vector2 StockBadgeSize = new(46f, 46f);
+
+    public const float StockBadgeFontSize = 20f;
+
+    public static readonly Color StockBadgeColor = Color.FromHex("#EB5757");
+
     public static readonly Color BackButtonColor = Color.FromHex("#2F80ED");
 
     /// <summary>The haptic glow along the side edges: an outer band and a softer, wider inner one.</summary>

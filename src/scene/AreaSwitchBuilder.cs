@@ -22,6 +22,7 @@ internal static class AreaSwitchBuilder
 
         var toShop = NavigationButton(hud, ShopButtonName, "Shop", AreaLayout.ShopButtonColor, new Vector2(1f, 1f), AreaLayout.ShopButtonPosition);
         toShop.OnClick += () => SceneChanger.Instance.OnGetBottom();
+        StockBadge(toShop);
         var back = NavigationButton(hud, BackButtonName, "Back", AreaLayout.BackButtonColor, new Vector2(0f, 1f), AreaLayout.BackButtonPosition);
         back.OnClick += () => SceneChanger.Instance.OnGetTop();
 
@@ -34,6 +35,21 @@ internal static class AreaSwitchBuilder
 
         BuildShopStage(world, hud);
         return changer;
+    }
+
+    private static void StockBadge(UiButton toShop)
+    {
+        var badge = UiFactory.Image(toShop.Transform, "Stock Badge", AreaLayout.StockBadgeColor, UiShape.Circle);
+        badge.OutlineColor = Color.White;
+        badge.OutlineWidth = 3f;
+        badge.RaycastTarget = false;
+        badge.Rect.Place(new Vector2(1f, 0f), new Vector2(8f, -14f), AreaLayout.StockBadgeSize);
+        var count = UiFactory.Label(badge.Transform, "Stock Count", "", AreaLayout.StockBadgeFontSize);
+        count.Bold = true;
+        var follower = toShop.SceneObject.AddComponent<ShopStockBadge>();
+        follower.badge = badge.SceneObject;
+        follower.countText = count;
+        follower.bounce = toShop.Transform;
     }
 
     private static UiButton NavigationButton(Transform hud, string name, string text, Color color, Vector2 anchor, Vector2 position)

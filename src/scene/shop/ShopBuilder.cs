@@ -268,12 +268,13 @@ internal static class ShopBuilder
         {
             var look = CoinLooks.Looks[k];
             var name = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            pools.Add(new PoolItem
+            var template = new Template("Stack Coin " + name, w => StackCoin(w, look.Body, look.Rim));
+            pools.Add(new PoolItem { name = name, prefab = template, amount = ShopLayout.UpFrontStackCoins });
+            // The pool has made its up-front copies already; these are made here so that no delivery makes one.
+            for (var i = 0; i < ShopLayout.UpFrontStackCoins; i++)
             {
-                name = name,
-                prefab = new Template("Stack Coin " + name, w => StackCoin(w, look.Body, look.Rim)),
-                amount = ShopLayout.UpFrontStackCoins,
-            });
+                PoolManager.Instance.Push(name, world.Instantiate(template));
+            }
         }
     }
 

@@ -63,5 +63,6 @@ public static class ShopLayout
     public const float LabelUnitsPerPixel = 0.0075f;
 
     public const int FlyingObjects = 40;
-    public const int UpFrontStackCoins = 24;
+    /// <summary>Stacked objects made per denomination at load: a full stack at the largest default capacity.</summary>
+    public const int UpFrontStackCoins = 37;
 }

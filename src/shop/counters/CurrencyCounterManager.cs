@@ -35,6 +35,7 @@ public sealed partial class CurrencyCounterManager : Singleton<CurrencyCounterMa
 
     private readonly Dictionary<int, int> _itemDictionary = new(CurrencyCount);
     private readonly char[] _text = new char[MoneyText.MaxLength];
+    private readonly int[] _received = new int[CurrencyCount];
     private bool _ignoreFilling;
     private int _activeCurrencyCounterIndex;
     private Action<int>? _onMaxIndexRaised;
@@ -77,8 +78,11 @@ public sealed partial class CurrencyCounterManager : Singleton<CurrencyCounterMa
     /// <summary>The last delivery's count of denomination <paramref name="currency"/>.</summary>
     public int LastDelivered(int currency) => _itemDictionary.TryGetValue(currency, out var count) ? count : 0;
 
-    /// <summary>Coins of denomination <paramref name="currency"/> on its stack.</summary>
-    public int Stock(int currency) => (uint)currency < (uint)currencyButtons.Length ? currencyButtons[currency].CoinCount : 0;
+    /// <summary>All coins of denomination <paramref name="currency"/> delivered in this session (before the stacks' capacity).</summary>
+    public int Stock(int currency) => (uint)currency < CurrencyCount ? _received[currency] : 0;
+
+    /// <summary>Coins of denomination <paramref name="currency"/> on its stack now.</summary>
+    public int CoinsOnStack(int currency) => (uint)currency < (uint)currencyButtons.Length ? currencyButtons[currency].CoinCount : 0;
 
     public CurrencyButton? GetButton(int currency) => (uint)currency < (uint)currencyButtons.Length ? currencyButtons[currency] : null;
 
@@ -90,6 +94,7 @@ public sealed partial class CurrencyCounterManager : Singleton<CurrencyCounterMa
         for (var key = 0; key < CurrencyCount; key++)
         {
             _itemDictionary[key] = key < countsList.Count ? countsList[key] : 0;
+            _received[key] += _itemDictionary[key];
         }
 
         for (var key = 0; key < CurrencyCount && key < currencyButtons.Length; key++)
@@ -233,6 +238,7 @@ public sealed partial class CurrencyCounterManager : Singleton<CurrencyCounterMa
             currencyButtons[k].SetCost(coinButtonCapacityList, coinButtonUpgradeCount, costs[k]);
         }
 
+        ReserveStacks(StackObjects(maxCoinCountOnStack));
         _activeCurrencyCounterIndex = 0;
         if (GetCounter(0) is { } first && centralCounterHolder is not null)
         {
@@ -261,6 +267,42 @@ public sealed partial class CurrencyCounterManager : Singleton<CurrencyCounterMa
     }
 
     private void OnMaxIndexRaised(int maxIndex) => CheckMaxIndex();
+
+    private static int StackObjects(int coins) => (coins + ShopSettings.StackMultiplyFactor - 1) / ShopSettings.StackMultiplyFactor;
+
+    // A stack's holder keeps its coin objects as children; giving each holder room for a full stack now means a
+    // delivery in play never grows a child list.
+    private void ReserveStacks(int objects)
+    {
+        var spares = new SceneObject[objects];
+        for (var i = 0; i < spares.Length; i++)
+        {
+            spares[i] = World.CreateObject("Stack Room", Transform);
+        }
+
+        foreach (var button in currencyButtons)
+        {
+            if (button.currencyHolder is not { } holder)
+            {
+                continue;
+            }
+
+            foreach (var spare in spares)
+            {
+                spare.Transform.SetParent(holder, worldPositionStays: false);
+            }
+
+            foreach (var spare in spares)
+            {
+                spare.Transform.SetParent(Transform, worldPositionStays: false);
+            }
+        }
+
+        foreach (var spare in spares)
+        {
+            World.DestroyImmediate(spare);
+        }
+    }
 
     // The point in front of the camera that shows on the screen where the balance is.
     private Vector3 BalancePoint(Vector3 fallback)

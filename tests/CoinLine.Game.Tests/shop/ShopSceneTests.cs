@@ -24,7 +24,7 @@ public sealed class ShopSceneTests
             Assert.True(rig.Hold(CurrencyType.TwentyCent, () => front.DidComplete));
             Assert.True(rig.Host.Until(() => front.IsLeaving, 300));
             Assert.Equal(balance + 30f, DiamondController.Instance.DiamondAmount);
-            Assert.Equal(2, rig.Counters.Stock((int)CurrencyType.TwentyCent));
+            Assert.Equal(2, rig.Counters.CoinsOnStack((int)CurrencyType.TwentyCent));
             Assert.Equal(1, rig.Customers.CustomersServed);
 
             // The queue moves up and a newcomer takes the last place; the one who paid walks out.
@@ -36,12 +36,12 @@ public sealed class ShopSceneTests
             var next = rig.Customers.At(0)!;
             Assert.True(rig.Hold(CurrencyType.OneCent, () => rig.Counters.GetCounter(0)!.CurrencyCount >= 3));
             var paid = rig.Counters.GetCounter(0)!.CurrencyCount;
-            var cents = rig.Counters.Stock((int)CurrencyType.OneCent);
+            var cents = rig.Counters.CoinsOnStack((int)CurrencyType.OneCent);
             Assert.True(paid < next.RequireCurrency * 100);
 
             rig = rig.Restart();
-            Assert.Equal(2, rig.Counters.Stock((int)CurrencyType.TwentyCent));
-            Assert.Equal(cents, rig.Counters.Stock((int)CurrencyType.OneCent));
+            Assert.Equal(2, rig.Counters.CoinsOnStack((int)CurrencyType.TwentyCent));
+            Assert.Equal(cents, rig.Counters.CoinsOnStack((int)CurrencyType.OneCent));
             Assert.Equal(paid, rig.Counters.GetCounter(0)!.CurrencyCount);
             Assert.Equal(4, rig.Host.World.FindObjectOfType<CustomerPriceSetter>()!.CustomerCount);
         }
@@ -57,12 +57,12 @@ public sealed class ShopSceneTests
         using var rig = new ShopRig();
         rig.Host.Step(5);
         var counts = new List<int>(new int[CurrencyCounterManager.CurrencyCount]) { [0] = 4, [3] = 1, [6] = 100 };
-        var before = rig.Counters.Stock(0);
+        var before = rig.Counters.CoinsOnStack(0);
         rig.Counters.AddNewCoinToCurrencies(counts);
 
-        Assert.Equal(before + 4, rig.Counters.Stock(0));
-        Assert.Equal(1, rig.Counters.Stock(3));
-        Assert.Equal(rig.Counters.currencyButtons[6].MaxCapacity, rig.Counters.Stock(6));
+        Assert.Equal(before + 4, rig.Counters.CoinsOnStack(0));
+        Assert.Equal(1, rig.Counters.CoinsOnStack(3));
+        Assert.Equal(rig.Counters.currencyButtons[6].MaxCapacity, rig.Counters.CoinsOnStack(6));
         Assert.Equal(30, rig.Counters.currencyButtons[6].MaxCapacity);
         Assert.Equal(1, rig.Counters.Deliveries);
     }
