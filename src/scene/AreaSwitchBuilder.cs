@@ -25,6 +25,8 @@ internal static class AreaSwitchBuilder
         StockBadge(toShop);
         var back = NavigationButton(hud, BackButtonName, "Back", AreaLayout.BackButtonColor, new Vector2(0f, 1f), AreaLayout.BackButtonPosition);
         back.OnClick += () => SceneChanger.Instance.OnGetTop();
+        changer.shopButton = toShop;
+        changer.backButton = back;
 
         var lineOnly = world.CreateObject("Coin Line Objects").AddComponent<ChangeSceneObject>();
         lineOnly.IsTop = true;
@@ -104,7 +106,8 @@ internal static class AreaSwitchBuilder
         controller.relativeSwipeSensibility = AreaLayout.CoinRowSwipeSensibility;
 
         var zone = UiFactory.Image(hud, "Coin Row Drag Zone", Color.Clear);
-        zone.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(540f, 150f));
+        // Right of the Back button, so that the button stays pressable over the row.
+        zone.Rect.Place(new Vector2(1f, 1f), new Vector2(0f, -150f), new Vector2(380f, 290f));
         zone.SceneObject.AddComponent<CoinRowDragZone>().row = controller;
         var shopOnly = world.CreateObject("Shop Row Zone").AddComponent<ChangeSceneObject>();
         shopOnly.IsTop = false;

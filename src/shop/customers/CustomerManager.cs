@@ -23,6 +23,9 @@ public sealed class CustomerManager : Singleton<CustomerManager>
     public Template? customerPrefab;
     public int initiationCustomerCount = 3;
 
+    /// <summary>Customers made at load beyond the queue, for the newcomers who arrive while others still walk out.</summary>
+    public int spareCustomers = 3;
+
     private readonly List<int> _customerAnims = new(8);
     private readonly List<Customer> _idle = new(8);
     private readonly List<int> _freeModels = new(8);
@@ -168,7 +171,24 @@ public sealed class CustomerManager : Singleton<CustomerManager>
         }
     }
 
-    protected override void Start() => _vipProbability ??= RemoteVariableManager.Instance.vipCustomerProbability.probability;
+    protected override void Start()
+    {
+        _vipProbability ??= RemoteVariableManager.Instance.vipCustomerProbability.probability;
+        if (customerPrefab is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < initiationCustomerCount + spareCustomers; i++)
+        {
+            var spare = World.Instantiate(customerPrefab, spawnPoint);
+            spare.SetActive(false);
+            if (spare.GetComponent<Customer>() is { } customer)
+            {
+                _idle.Add(customer);
+            }
+        }
+    }
 
     private void Fill()
     {

@@ -21,6 +21,11 @@ public sealed class CoinRowDragZone : Component, IPointerDownHandler, IPointerUp
 
     public float rewardedCoinRadius = 34f;
 
+    // A button answers from a little above its stack (its offers float there) down to below its upgrade tag;
+    // the strip below the buttons only drags.
+    private static readonly Vector3 ButtonTopMargin = new(0f, 0.9f, 0f);
+    private static readonly Vector3 ButtonBottomMargin = new(0f, -0.45f, 0.4f);
+
     private CurrencyButton? _held;
     private CurrencyButton? _tagged;
     private bool _dragging;
@@ -79,7 +84,7 @@ public sealed class CoinRowDragZone : Component, IPointerDownHandler, IPointerUp
         _dragging = false;
     }
 
-    /// <summary>The button whose column holds <paramref name="screen"/>: the nearest cap on the screen's x axis within half a button.</summary>
+    /// <summary>The button drawn under <paramref name="screen"/>: the nearest on the screen's x axis within half a button, between its top and its tag.</summary>
     public CurrencyButton? ButtonAt(Vector2 screen)
     {
         var camera = World.Cameras.Main;
@@ -95,8 +100,10 @@ public sealed class CoinRowDragZone : Component, IPointerDownHandler, IPointerUp
         foreach (var button in buttons)
         {
             var p = camera.WorldToScreenPoint(button.Transform.Position);
+            var top = camera.WorldToScreenPoint(button.StackTop + ButtonTopMargin).Y;
+            var bottom = camera.WorldToScreenPoint(button.Transform.Position + ButtonBottomMargin).Y;
             var d = MathF.Abs(p.X - screen.X);
-            if (p.Z > 0f && d < bestDistance && d <= spacing * 0.5f)
+            if (p.Z > 0f && d < bestDistance && d <= spacing * 0.5f && screen.Y >= top && screen.Y <= bottom)
             {
                 bestDistance = d;
                 best = button;
