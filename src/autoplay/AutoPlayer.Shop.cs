@@ -6,6 +6,7 @@ namespace CoinLine.Autoplay;
 public sealed partial class AutoPlayer
 {
     private const float ShopVisitSeconds = 40f;
+    private const float ShopFirstVisitSeconds = 8f;
     private const float ShopStaySeconds = 25f;
     private const float ShopArriveSeconds = 1.6f;
     private const int DragFrames = 8;
@@ -17,7 +18,8 @@ public sealed partial class AutoPlayer
 
     private static readonly string[] ShopNames = Array.ConvertAll(Enum.GetNames<Persistence.CurrencyType>(), n => "shop " + n);
 
-    private float _sinceShop;
+    // A first look at the shop soon after the start, as a new player would; then every little while.
+    private float _sinceShop = ShopVisitSeconds - ShopFirstVisitSeconds;
     private float _inShop = -1f;
     private CurrencyButton? _shopHold;
     private int _dragFrame = -1;

@@ -14,6 +14,8 @@ internal static class ShopBuilder
 {
     public const string CustomerTemplateName = "Customer";
 
+    private static readonly string TextRoom = new(' ', MoneyText.MaxLength);
+
     public static void Build(World world, Transform stage, Transform row)
     {
         var manager = world.CreateObject(nameof(CurrencyCounterManager)).AddComponent(new CurrencyCounterManager { dontDestroy = false });
@@ -51,6 +53,7 @@ internal static class ShopBuilder
         }
 
         BuildCustomers(world, stage, places);
+        world.Scheduler.Reserve(CoinLineContent.DelayedCalls + ShopLayout.DelayedCalls);
     }
 
     private static void BuildCustomers(World world, Transform stage, int places)
@@ -308,6 +311,8 @@ internal static class ShopBuilder
     private static TextLabel WorldText(World world, Transform parent, string text, float size, Vector2 box)
     {
         var label = world.CreateObject("Text", parent).AddComponent<TextLabel>();
+        // The label's own buffer is made now, so the first number shown in play makes none.
+        label.SetText(TextRoom);
         label.Text = text;
         label.FontSize = size;
         label.Bold = true;

@@ -63,6 +63,9 @@ public static class ShopLayout
     public const float LabelUnitsPerPixel = 0.0075f;
 
     public const int FlyingObjects = 40;
+
+    /// <summary>Delayed calls the shop may have pending at once: the queue's move-up, the offers' timers, the switch's.</summary>
+    public const int DelayedCalls = 8;
     /// <summary>Stacked objects made per denomination at load: a full stack at the largest default capacity.</summary>
     public const int UpFrontStackCoins = 37;
 }

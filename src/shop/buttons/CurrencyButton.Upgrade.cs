@@ -12,8 +12,6 @@ public sealed partial class CurrencyButton
 {
     public const string UpgradeEventName = "coin_button_upgrade";
 
-    private Action<bool>? _onUpgradeAdvert;
-
     /// <summary>Pointer down on the upgrade tag.</summary>
     public void UpgradeSelect() => _lastTappedTime = Time.RealTime;
 
@@ -42,7 +40,7 @@ public sealed partial class CurrencyButton
         {
             var ads = AdsManager.Instance;
             ads.SetEventName(UpgradeEventName);
-            ads.DisplayRewardedAd(_onUpgradeAdvert ??= OnUpgradeAdvert);
+            ads.DisplayRewardedAd(_onUpgradeAdvert);
             return;
         }
 

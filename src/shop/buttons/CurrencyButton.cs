@@ -76,7 +76,14 @@ public sealed partial class CurrencyButton : Component
     private float _capTo;
     private float _capElapsed = float.PositiveInfinity;
     private bool _settling;
-    private Action? _checkUpgradeState;
+    private readonly Action _checkUpgradeState;
+    private readonly Action<bool> _onUpgradeAdvert;
+
+    public CurrencyButton()
+    {
+        _checkUpgradeState = CheckUpgradeState;
+        _onUpgradeAdvert = OnUpgradeAdvert;
+    }
 
     public bool HaveACoin => _currentCoinCount > 0;
 
@@ -273,17 +280,13 @@ public sealed partial class CurrencyButton : Component
         particle?.SetActive(false);
         doNotAddObject?.SetActive(false);
         rewardedCoin?.SetActive(false);
-        _checkUpgradeState = CheckUpgradeState;
         DiamondController.OnDiamondAmountChanged += _checkUpgradeState;
         CheckUpgradeState();
     }
 
     protected override void OnDestroy()
     {
-        if (_checkUpgradeState is not null)
-        {
-            DiamondController.OnDiamondAmountChanged -= _checkUpgradeState;
-        }
+        DiamondController.OnDiamondAmountChanged -= _checkUpgradeState;
     }
 
     protected override void Update()

@@ -14,9 +14,6 @@ public sealed partial class CurrencyCounterManager
 
     private int _coinRewardedIndex;
     private int _coinRewardedShowingDuration;
-    private Action? _setRewardedCoin;
-    private Action? _startCountdown;
-    private Action<bool>? _onCoinAdvert;
 
     private bool RewardedCoinOn => RemoteVariableManager.Instance.coinRewardedActivate;
 
@@ -28,7 +25,7 @@ public sealed partial class CurrencyCounterManager
             return;
         }
 
-        Invoke(SetRewardedCoinName, _setRewardedCoin ??= SetRewardedCoin, _coinRewardedShowingDuration);
+        Invoke(SetRewardedCoinName, _setRewardedCoin, _coinRewardedShowingDuration);
     }
 
     /// <summary>Shows the coin above the highest one reached on the board, or tries again later when there is none.</summary>
@@ -66,7 +63,7 @@ public sealed partial class CurrencyCounterManager
 
         var ads = AdsManager.Instance;
         ads.SetEventName(RewardedCoinEventName);
-        ads.DisplayRewardedAd(_onCoinAdvert ??= OnCoinAdvert);
+        ads.DisplayRewardedAd(_onCoinAdvert);
     }
 
     /// <summary>A new highest coin level: upgrade tags follow it, and an offer for an old denomination is withdrawn.</summary>
@@ -97,7 +94,7 @@ public sealed partial class CurrencyCounterManager
         }
 
         _coinRewardedShowingDuration = ShopSettings.RewardedDuration;
-        InvokeRealTime(_startCountdown ??= StartCountdown, StartDelay);
+        InvokeRealTime(_startCountdown, StartDelay);
     }
 
     private void OnCoinAdvert(bool rewarded)

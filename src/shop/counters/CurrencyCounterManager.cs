@@ -40,8 +40,15 @@ public sealed partial class CurrencyCounterManager : Singleton<CurrencyCounterMa
     private int _activeCurrencyCounterIndex;
     private Action<int>? _onMaxIndexRaised;
 
+    private readonly Action _setRewardedCoin;
+    private readonly Action _startCountdown;
+    private readonly Action<bool> _onCoinAdvert;
+
     public CurrencyCounterManager()
     {
+        _setRewardedCoin = SetRewardedCoin;
+        _startCountdown = StartCountdown;
+        _onCoinAdvert = OnCoinAdvert;
         for (var key = 0; key < CurrencyCount; key++)
         {
             _itemDictionary[key] = 0;

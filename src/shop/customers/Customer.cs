@@ -45,7 +45,9 @@ public sealed partial class Customer : Component
     private bool _goAway;
     private float _vipCustomerWaitingDuration = 10f;
     private long _oldCount;
-    private Action<bool>? _onVipAdvert;
+    private readonly Action<bool> _onVipAdvert;
+
+    public Customer() => _onVipAdvert = OnVipAdvert;
 
     public long RequireCurrency => requireCurrency;
 
@@ -211,7 +213,7 @@ public sealed partial class Customer : Component
         _patienceRunning = false;
         var ads = Foundation.AdsManager.Instance;
         ads.SetEventName(VipEventName);
-        ads.DisplayRewardedAd(_onVipAdvert ??= OnVipAdvert);
+        ads.DisplayRewardedAd(_onVipAdvert);
     }
 
     /// <summary>The sale: the counter gives up the sum, the customer's money goes to the balance, and it leaves shortly.</summary>

@@ -30,8 +30,14 @@ public sealed class CustomerManager : Singleton<CustomerManager>
     private readonly List<Customer> _idle = new(8);
     private readonly List<int> _freeModels = new(8);
     private float[]? _vipProbability;
-    private Action? _saveAllCounterAmount;
-    private Action? _fill;
+    private readonly Action _saveAllCounterAmount;
+    private readonly Action _fill;
+
+    public CustomerManager()
+    {
+        _saveAllCounterAmount = SaveAllCounterAmount;
+        _fill = Fill;
+    }
 
     /// <summary>The default looks in use now.</summary>
     public IReadOnlyList<int> ActiveCustomerAnimators => _customerAnims;
@@ -44,7 +50,7 @@ public sealed class CustomerManager : Singleton<CustomerManager>
     internal static LookTurns Looks => World.Current.ClassState<LookTurns>();
 
     /// <summary>Fills the shop a second after the start, with default customers only.</summary>
-    public void SetCustomerCurrencies() => InvokeRealTime(_fill ??= Fill, FillDelay);
+    public void SetCustomerCurrencies() => InvokeRealTime(_fill, FillDelay);
 
     /// <summary>A type drawn by the configured odds.</summary>
     public CustomerType GetCustomerType()
@@ -74,7 +80,7 @@ public sealed class CustomerManager : Singleton<CustomerManager>
         Create(type);
         CurrencyCounterManager.Instance.ResetLastCounter();
         CancelInvoke(SaveAllCounterAmountName);
-        Invoke(SaveAllCounterAmountName, _saveAllCounterAmount ??= SaveAllCounterAmount, MoveUpDelay);
+        Invoke(SaveAllCounterAmountName, _saveAllCounterAmount, MoveUpDelay);
     }
 
     public void AddCustomer(Customer customer)
@@ -174,6 +180,7 @@ public sealed class CustomerManager : Singleton<CustomerManager>
     protected override void Start()
     {
         _vipProbability ??= RemoteVariableManager.Instance.vipCustomerProbability.probability;
+        _ = Looks; // the class-wide look turns are made at load, not by the first VIP
         if (customerPrefab is null)
         {
             return;
