@@ -2,6 +2,7 @@ using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard;
 using CoinLine.Platform.Scene;
+using CoinLine.Shop;
 
 namespace CoinLine.Simulation;
 
@@ -28,6 +29,7 @@ public static class EconomyProbe
 
         var boardSize = Singleton<SlotGridGenerator>.HasInstance ? SlotGridGenerator.Instance.OpenPointCount() : 0;
         var signals = world.Services.TryGet<SignalCounter>();
+        var shop = Singleton<CustomerManager>.HasInstance ? CustomerManager.Instance : null;
         return new EconomySample(
             Balance: balance,
             TotalEarned: earned,
@@ -38,6 +40,8 @@ public static class EconomyProbe
             AddCoinSteps: signals?.AddCoinSteps ?? 0,
             ExpandSteps: signals?.ExpandSteps ?? 0,
             Merges: signals?.Merges ?? 0,
-            CoinsCut: CoinLineCounters.Of(world).CoinsCut);
+            CoinsCut: CoinLineCounters.Of(world).CoinsCut,
+            ShopEarned: shop?.MoneyPaid ?? 0,
+            CustomersServed: shop?.CustomersServed ?? 0);
     }
 }

@@ -33,6 +33,9 @@ public static class SummaryJson
         ("expandSteps", static s => s.ExpandSteps),
         ("merges", static s => s.Merges),
         ("coinsCut", static s => s.CoinsCut),
+        ("customersServed", static s => s.CustomersServed),
+        ("shopEarned", static s => s.ShopEarned),
+        ("shopShareOfEarned", static s => Math.Round(s.ShopShare, 4)),
     ];
 
     public static void Write(Stream stream, SimulateRequest request, IReadOnlyList<SimulationResult> results)
