@@ -129,7 +129,7 @@ internal static class ShopBuilder
     private static CurrencyCounter BuildCounter(World world, Transform holder, int index)
     {
         var root = world.CreateObject("Currency Counter " + index, holder);
-        var counter = root.AddComponent(new CurrencyCounter { savingKey = "currency_counter_" + index });
+        var counter = root.AddComponent(new CurrencyCounter { savingKey = "currency_counter_" + index, labelUnitsPerPixel = ShopLayout.LabelUnitsPerPixel });
         var body = world.CreateObject("Register", root.Transform);
         counter.counterObjectTransform = body.Transform;
         Block(world, body.Transform, "Register Body", Vector3.Zero, ShopLayout.RegisterSize, ShopLayout.RegisterColor, ShopLayout.RegisterRimColor);
@@ -141,11 +141,11 @@ internal static class ShopBuilder
 
         var paid = world.CreateObject("Paid", body.Transform);
         paid.Transform.LocalPosition = new Vector3(0f, 0.08f, 0.3f);
-        counter.counterTextMesh = WorldText(world, paid.Transform, "$00.00", 26f, new Vector2(180f, 34f));
+        counter.counterTextMesh = WorldText(world, paid.Transform, "$00.00", 28f, new Vector2(190f, 36f));
         counter.counterTextMesh.Color = ShopLayout.BarFillColor;
         var asked = world.CreateObject("Asked", body.Transform);
         asked.Transform.LocalPosition = new Vector3(0f, 0.58f, 0.1f);
-        counter.targetCountTextMesh = WorldText(world, asked.Transform, "$00.00", 24f, new Vector2(180f, 32f));
+        counter.targetCountTextMesh = WorldText(world, asked.Transform, "$00.00", 26f, new Vector2(190f, 34f));
         return counter;
     }
 

@@ -7,13 +7,13 @@ namespace CoinLine.SceneContent;
 public static class ShopLayout
 {
     /// <summary>Queue places, front first: the front one at the register, the others queueing back to the left.</summary>
-    public static readonly Vector3[] WaitingPoints = [new(-1.1f, 0f, -0.6f), new(-2.15f, 0f, -1.8f), new(-3.05f, 0f, -3.0f)];
+    public static readonly Vector3[] WaitingPoints = [new(-0.7f, 0f, -0.55f), new(-1.65f, 0f, -1.65f), new(-2.4f, 0f, -2.85f)];
 
     public static readonly Vector3 SpawnPoint = new(-6.5f, 0f, -2.6f);
     public static readonly Vector3 ExitPoint = new(6.5f, 0f, -2.0f);
 
     /// <summary>The active register, on the counter top.</summary>
-    public static readonly Vector3 CentralCounter = new(0f, 1.62f, 0.95f);
+    public static readonly Vector3 CentralCounter = new(0.6f, 1.62f, 0.95f);
 
     /// <summary>A waiting customer's own register floats beside its head, smaller.</summary>
     public static readonly Vector3 CounterAboveHead = new(0f, 2.75f, 0.25f);
@@ -21,7 +21,7 @@ public static class ShopLayout
     /// <summary>People are drawn a little larger than life so that they read from the camera.</summary>
     public const float FigureScale = 1.15f;
 
-    public const float HolderScale = 0.62f;
+    public const float HolderScale = 0.7f;
 
     public static readonly Vector3 RegisterSize = new(1.5f, 0.78f, 0.5f);
     public static readonly Color RegisterColor = Color.FromHex("#2F80ED");
@@ -39,7 +39,7 @@ public static class ShopLayout
     public static readonly Color BenchRimColor = Color.FromHex("#7A4A1E");
 
     /// <summary>The stock's total value, on the counter's front.</summary>
-    public static readonly Vector3 StockLabel = new(1.75f, 1.5f, 1.0f);
+    public static readonly Vector3 StockLabel = new(2.1f, 1.5f, 1.0f);
     public const float ButtonSpacing = 1.0f;
     public const float FirstButtonX = -0.55f;
     public static readonly Vector2 RowClamp = new(-(CoinLine.Shop.CurrencyValues.CurrencyCount - 3) * ButtonSpacing, 0f);

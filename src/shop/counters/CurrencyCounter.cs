@@ -27,6 +27,9 @@ public sealed class CurrencyCounter : Component
     public TextLabel? targetCountTextMesh;
     public FillBar? currencyFillImage;
 
+    /// <summary>World units per pixel of the counter's labels at scale 1; a counter shown smaller has somewhat smaller text.</summary>
+    public float labelUnitsPerPixel;
+
     private readonly char[] _text = new char[MoneyText.MaxLength];
     private string _centsKey = "";
     private long _currencyCount;
@@ -300,9 +303,30 @@ public sealed class CurrencyCounter : Component
         var t = Eased(Math.Clamp(_moveElapsed / _moveDuration, 0f, 1f));
         Transform.LocalPosition = Vector3.Lerp(_moveFrom, Vector3.Zero, t);
         Transform.LocalScale = Vector3.Lerp(_scaleFrom, Vector3.One, t);
+        ScaleLabels();
     }
 
     private static float Eased(float t) => 1f - (1f - t) * (1f - t);
+
+    private void ScaleLabels()
+    {
+        if (labelUnitsPerPixel <= 0f)
+        {
+            return;
+        }
+
+        // Text shrinks less than the body, so a small counter stays readable.
+        var units = labelUnitsPerPixel * MathF.Sqrt(MathF.Max(Transform.LossyScale.Y, 0f));
+        if (counterTextMesh is not null)
+        {
+            counterTextMesh.UnitsPerPixel = units;
+        }
+
+        if (targetCountTextMesh is not null)
+        {
+            targetCountTextMesh.UnitsPerPixel = units;
+        }
+    }
 
     private void WritePaidIn()
     {
