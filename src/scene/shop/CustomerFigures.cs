@@ -101,9 +101,9 @@ public static class CustomerFigures
 
         if (look.Vip)
         {
-            Part(world, head, Primitive.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.03f, 0.5f), Color.FromHex("#141414"));
-            Part(world, head, Primitive.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(0.32f, 0.3f, 0.32f), Color.FromHex("#141414"));
-            Part(world, head, Primitive.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.33f, 0.06f, 0.33f), Color.FromHex("#FFD23F"));
+            Part(world, head, Primitive.Cylinder, new Vector3(0f, 0.43f, 0f), new Vector3(0.5f, 0.03f, 0.5f), Color.FromHex("#141414"));
+            Part(world, head, Primitive.Cylinder, new Vector3(0f, 0.53f, 0f), new Vector3(0.32f, 0.2f, 0.32f), Color.FromHex("#141414"));
+            Part(world, head, Primitive.Cylinder, new Vector3(0f, 0.47f, 0f), new Vector3(0.33f, 0.05f, 0.33f), Color.FromHex("#FFD23F"));
         }
 
         var animator = root.AddComponent<Animator>();

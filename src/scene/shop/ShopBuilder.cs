@@ -93,14 +93,14 @@ internal static class ShopBuilder
         }
 
         var tag = world.CreateObject("Reward Tag", root.Transform);
-        tag.Transform.LocalPosition = new Vector3(0f, 2.2f, 0.3f);
+        tag.Transform.LocalPosition = new Vector3(0f, 2.58f, 0.3f);
         var reward = WorldText(world, tag.Transform, "Reward", 22f, new Vector2(120f, 30f));
         reward.Color = Color.FromHex("#FFD23F");
         customer.diamondTextMesh = reward;
         customer.activateObjects.Add(tag);
 
         var patience = world.CreateObject("Patience", root.Transform);
-        patience.Transform.LocalPosition = new Vector3(0f, 2.42f, 0.2f);
+        patience.Transform.LocalPosition = new Vector3(0f, 2.8f, 0.2f);
         Block(world, patience.Transform, "Patience Track", Vector3.Zero, new Vector3(0.8f, 0.09f, 0.04f), ShopLayout.BarTrackColor, null);
         var fill = Block(world, patience.Transform, "Patience Fill", new Vector3(0f, 0f, 0.02f), new Vector3(0.8f, 0.07f, 0.04f), Color.FromHex("#F2C94C"), null);
         var bar = fill.SceneObject.AddComponent(new FillBar { width = 0.78f });
@@ -115,7 +115,7 @@ internal static class ShopBuilder
         customer.vipCustomerObjects.Add(patience);
 
         var arrow = world.CreateObject("Arrow", root.Transform);
-        arrow.Transform.LocalPosition = new Vector3(0f, 2.75f, 0f);
+        arrow.Transform.LocalPosition = new Vector3(0f, 3.05f, 0f);
         var cone = Block(world, arrow.Transform, "Arrow Cone", Vector3.Zero, new Vector3(0.26f, -0.3f, 0.26f), Color.FromHex("#FFD23F"), Color.FromHex("#C79A00"));
         cone.Primitive = Primitive.Cone;
         customer.arrow = arrow;

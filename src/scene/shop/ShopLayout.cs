@@ -16,7 +16,7 @@ public static class ShopLayout
     public static readonly Vector3 CentralCounter = new(0.6f, 1.62f, 0.95f);
 
     /// <summary>A waiting customer's own register floats beside its head, smaller.</summary>
-    public static readonly Vector3 CounterAboveHead = new(0f, 2.75f, 0.25f);
+    public static readonly Vector3 CounterAboveHead = new(0f, 3.25f, 0.25f);
 
     /// <summary>People are drawn a little larger than life so that they read from the camera.</summary>
     public const float FigureScale = 1.15f;
