@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
@@ -192,14 +193,12 @@ public sealed class CurrencyCounter : Component
         }
         else
         {
-            var start = RemoteVariableManagerStart();
+            var start = (double)RemoteVariableManager.Instance.startDollarAmountForSecondScene;
             _currencyCount = Math.Max(0, (long)Math.Round(start * CurrencyValues.CentsPerDollar));
         }
 
         _currentCount = _currencyCount;
     }
-
-    private static double RemoteVariableManagerStart() => Config.RemoteVariableManager.Instance.startDollarAmountForSecondScene;
 
     private void Persist()
     {

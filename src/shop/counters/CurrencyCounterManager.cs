@@ -222,11 +222,6 @@ public sealed partial class CurrencyCounterManager : Singleton<CurrencyCounterMa
         }
     }
 
-    protected override void Awake()
-    {
-        // Found by the scene search on first use, as the pool is.
-    }
-
     protected override void Start()
     {
         ShopSettings.WarnAboutRefusedValues(World.Log);

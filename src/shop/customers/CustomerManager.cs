@@ -83,14 +83,6 @@ public sealed class CustomerManager : Singleton<CustomerManager>
         Invoke(SaveAllCounterAmountName, _saveAllCounterAmount, MoveUpDelay);
     }
 
-    public void AddCustomer(Customer customer)
-    {
-        if (!customers.Contains(customer))
-        {
-            customers.Add(customer);
-        }
-    }
-
     /// <summary>Takes a customer out of the queue (each one saves its counter first) and brings a newcomer.</summary>
     public void RemoveCustomer(Customer customer)
     {

@@ -106,6 +106,22 @@ public sealed class CustomerTests
     }
 
     [Fact]
+    public void Tapping_a_waiting_customer_brings_its_counter_to_the_centre()
+    {
+        using var rig = new ShopRig();
+        rig.OpenShopWithCustomers();
+        var second = rig.Customers.At(1)!;
+
+        rig.Host.Tap(rig.ScreenOf(second.Transform.Position + new System.Numerics.Vector3(0f, 1.1f, 0f)));
+
+        Assert.Equal(1, rig.Counters.ActiveCurrencyCounterIndex);
+        Assert.True(second.ArrowShown);
+        Assert.False(rig.Customers.At(0)!.ArrowShown);
+        rig.Host.RunSeconds(rig.Counters.counterMovementDuration + 0.1f);
+        Assert.Equal(rig.Counters.centralCounterHolder!.Position, rig.Counters.GetCounter(1)!.Transform.Position);
+    }
+
+    [Fact]
     public void Customers_beyond_the_eight_looks_repeat_a_look_instead_of_failing()
     {
         using var rig = new ShopRig();
