@@ -39,9 +39,6 @@ public sealed class AnimationTrack
 
     public AnimationProperty Property { get; }
 
-    /// <summary>The time of the last key.</summary>
-    public float End => _keys[^1].Time;
-
     /// <summary>The value at <paramref name="time"/> seconds.</summary>
     public Vector3 Sample(float time)
     {

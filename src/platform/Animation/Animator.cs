@@ -70,8 +70,6 @@ public sealed class Animator : Component
         }
     }
 
-    public bool HasState(string name) => IndexOf(name) >= 0;
-
     /// <summary>Moves to the named state with a cross-fade of <see cref="BlendSeconds"/>; an unknown name changes nothing. Returns whether the state exists.</summary>
     public bool SetTrigger(string name) => CrossFade(name, BlendSeconds);
 

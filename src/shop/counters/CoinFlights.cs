@@ -37,21 +37,6 @@ public sealed class CoinFlights : Component
 
     private Flight[] _flights = [];
 
-    /// <summary>Objects in the air (or waiting for their start).</summary>
-    public int InFlight
-    {
-        get
-        {
-            var n = 0;
-            foreach (var f in _flights)
-            {
-                n += f.Active ? 1 : 0;
-            }
-
-            return n;
-        }
-    }
-
     public void Launch(Kind kind, int currency, Vector3 from, Vector3 to, float delay)
     {
         for (var i = 0; i < _flights.Length; i++)

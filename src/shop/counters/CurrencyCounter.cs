@@ -64,9 +64,6 @@ public sealed class CurrencyCounter : Component
     /// <summary>Cents asked for.</summary>
     public long TargetAmount => _targetCurrencyAmount;
 
-    /// <summary>Cents the label shows now (it runs after <see cref="CurrencyCount"/>).</summary>
-    public long ShownAmount => _currentCount;
-
     /// <summary>The bar's fill as drawn.</summary>
     public float Fill => currencyFillImage?.Fill ?? _fillTo;
 

@@ -91,8 +91,6 @@ public sealed partial class CurrencyCounterManager : Singleton<CurrencyCounterMa
     /// <summary>Coins of denomination <paramref name="currency"/> on its stack now.</summary>
     public int CoinsOnStack(int currency) => (uint)currency < (uint)currencyButtons.Length ? currencyButtons[currency].CoinCount : 0;
 
-    public CurrencyButton? GetButton(int currency) => (uint)currency < (uint)currencyButtons.Length ? currencyButtons[currency] : null;
-
     public CurrencyCounter? GetCounter(int index) => (uint)index < (uint)currencyCounters.Length ? currencyCounters[index] : null;
 
     /// <summary>Takes one delivery: the counts per denomination, lowest first, onto the stacks.</summary>

@@ -18,7 +18,4 @@ public static class CurrencyValues
     public static long Cents(int currency) => (uint)currency < CurrencyCount ? FaceCents[currency] : 0;
 
     public static long Cents(CurrencyType currency) => Cents((int)currency);
-
-    /// <summary>Face value in dollars, as the price calculation adds it up.</summary>
-    public static double Dollars(int currency) => Cents(currency) / (double)CentsPerDollar;
 }

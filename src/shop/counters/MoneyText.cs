@@ -48,31 +48,4 @@ public static class MoneyText
         into[w++] = (char)('0' + fraction % 10);
         return w;
     }
-
-    /// <summary>"$" and a whole-dollar amount with comma groups: $16, $1,200.</summary>
-    public static int Dollars(Span<char> into, long dollars)
-    {
-        var w = 0;
-        into[w++] = '$';
-        Span<char> digits = stackalloc char[20];
-        var n = 0;
-        var value = (ulong)Math.Max(0, dollars);
-        do
-        {
-            digits[n++] = (char)('0' + (int)(value % 10));
-            value /= 10;
-        }
-        while (value > 0);
-
-        for (var i = n - 1; i >= 0; i--)
-        {
-            into[w++] = digits[i];
-            if (i > 0 && i % 3 == 0)
-            {
-                into[w++] = ',';
-            }
-        }
-
-        return w;
-    }
 }

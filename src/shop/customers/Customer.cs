@@ -53,8 +53,6 @@ public sealed partial class Customer : Component
 
     public int Index => _index;
 
-    public int ModelIndex => _customerModelIndex;
-
     public bool IsLeaving => _goAway;
 
     public bool DidComplete => _didComplete;

@@ -71,14 +71,6 @@ public sealed class CustomerPriceSetter : Component
         return (coinPrice / CurrencyValues.CentsPerDollar, isVip ? diamondRevenue * VipFactor : diamondRevenue);
     }
 
-    /// <summary>Restarts the price anchor.</summary>
-    public void SetCustomerPrice()
-    {
-        Load();
-        _lastCoinValue = 0;
-        SaveLastCoinValue();
-    }
-
     /// <summary>A price under a dollar becomes one or two dollars; then it is rounded up to whole dollars.</summary>
     public void SetCoinValue()
     {

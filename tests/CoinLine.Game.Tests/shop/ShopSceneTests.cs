@@ -65,5 +65,12 @@ public sealed class ShopSceneTests
         Assert.Equal(rig.Counters.currencyButtons[6].MaxCapacity, rig.Counters.CoinsOnStack(6));
         Assert.Equal(30, rig.Counters.currencyButtons[6].MaxCapacity);
         Assert.Equal(1, rig.Counters.Deliveries);
+
+        // The Shop button's badge says how many coins wait.
+        rig.Host.Step();
+        var badge = SceneChanger.Instance.shopButton!.GetComponent<ShopStockBadge>()!;
+        Assert.Equal(rig.Counters.TotalCoins, badge.Shown);
+        Assert.True(badge.badge!.ActiveSelf);
+        Assert.Equal(rig.Counters.TotalCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), badge.countText!.Text);
     }
 }
