@@ -12,7 +12,8 @@ namespace CoinLine.Autoplay;
 /// <summary>
 /// Plays the game the way an attentive player would, through the same pointer a player has: it taps the
 /// play field at a steady human rate, and every little while looks at the board and presses the merge
-/// button when it can, else the cheapest affordable purchase (an upgrade or a money point). Rewarded faces
+/// button when it can, else the cheapest affordable purchase (an upgrade or a money point); now and then it
+/// goes down to the shop and sells its stock to the customers. Rewarded faces
 /// are pressed only when told to take adverts. Every choice and every gap comes from the world's random source.
 /// </summary>
 public sealed partial class AutoPlayer : Component
@@ -62,6 +63,11 @@ public sealed partial class AutoPlayer : Component
         }
 
         var dt = Time.UnscaledDeltaTime;
+        if (StepShop(dt))
+        {
+            return;
+        }
+
         _sinceDecision += dt;
         _sinceRescan += dt;
         _sinceAdvert += dt;

@@ -167,7 +167,7 @@ public sealed class RemoteVariableManager : Singleton<RemoteVariableManager>
         rwCoinBorder = reader.Record<RewardedCoinBorder>(CoinBorderKey, Defaults.CoinBorder, RecordLimits.CoinBorder);
         columnAdDuration = reader.Int(ColumnAdDuration, 30, ValueRange.Seconds);
         coinButtonMaxCapacity = reader.Int(CoinButtonMaxCapacity, 180, ValueRange.AtLeastOne);
-        coinButtonUpgradeCount = reader.Int(CoinButtonUpgradeCount, 6, ValueRange.AtLeastOne);
+        coinButtonUpgradeCount = reader.Int(CoinButtonUpgradeCount, 6, ValueRange.AtLeastTwo);
         coinButtonCosts = reader.Record<CoinButton>(CoinButtonCosts, Defaults.CoinButtonCost, RecordLimits.CoinButton);
         return reader.Readings;
     }

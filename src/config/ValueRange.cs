@@ -19,6 +19,9 @@ internal readonly record struct ValueRange(double Min, double Max, bool AboveMin
     /// <summary>A count that is divided by or that sizes something that must hold at least one.</summary>
     public static readonly ValueRange AtLeastOne = new(1, float.MaxValue);
 
+    /// <summary>Steps of a ladder that runs from a first to a last value.</summary>
+    public static readonly ValueRange AtLeastTwo = new(2, float.MaxValue);
+
     /// <summary>A type code: any whole number has a meaning, the unknown ones meaning none.</summary>
     public static readonly ValueRange Any = new(int.MinValue, int.MaxValue);
 

@@ -21,9 +21,9 @@ public static class AreaLayout
     /// <summary>Centre of the shop's floor.</summary>
     public static readonly Vector3 ShopOrigin = new(0f, -30f, 0f);
 
-    public static readonly Vector3 ShopCameraOffset = new(0f, 3.6f, 14f);
+    public static readonly Vector3 ShopCameraOffset = new(0f, 5.2f, 14f);
 
-    public static readonly Vector3 ShopCameraTargetOffset = new(0f, 2.0f, 0f);
+    public static readonly Vector3 ShopCameraTargetOffset = new(0f, 1.3f, 0f);
 
     public static readonly Vector3 ShopPerspectiveCameraOffset = new(-5f, 5f, 10f);
 
@@ -52,7 +52,6 @@ public static class AreaLayout
     ];
     public static readonly Vector3 ShopCounterSize = new(5f, 1.1f, 1.2f);
     public static readonly Vector3 ShopCounterTopSize = new(5.3f, 0.12f, 1.4f);
-    public static readonly Vector3 ShopRegisterSize = new(1.1f, 0.6f, 0.7f);
     public static readonly Vector3 ShopAwningStripeSize = new(1.2f, 0.7f, 0.5f);
     public const int ShopAwningStripes = 10;
 
@@ -62,15 +61,8 @@ public static class AreaLayout
     public static readonly Color ShopCounterColor = Color.FromHex("#B8794A");
     public static readonly Color ShopCounterRimColor = Color.FromHex("#7A4A1E");
     public static readonly Color ShopCounterTopColor = Color.FromHex("#F4F6F8");
-    public static readonly Color ShopRegisterColor = Color.FromHex("#2F80ED");
-    public static readonly Color ShopRegisterRimColor = Color.FromHex("#1A4E94");
     public static readonly Color ShopAwningColor = Color.FromHex("#EB5757");
     public static readonly Color ShopAwningAltColor = Color.FromHex("#FFFFFF");
-
-    /// <summary>The coin-button row: its holder's local x slides within these ends.</summary>
-    public static readonly Vector3 CoinRowPosition = new(0f, 0.3f, 3f);
-
-    public static readonly Vector2 CoinRowClamp = new(-6f, 0f);
 
     /// <summary>World units the row moves per pixel dragged.</summary>
     public const float CoinRowSwipeSensibility = 0.012f;
@@ -100,6 +92,13 @@ public static class AreaLayout
     public const float NavigationFontSize = 28f;
 
     public static readonly Color ShopButtonColor = Color.FromHex("#2FBF71");
+
+    /// <summary>The Shop button's badge: how many coins wait in the shop.</summary>
+    public static readonly Vector2 StockBadgeSize = new(46f, 46f);
+
+    public const float StockBadgeFontSize = 20f;
+
+    public static readonly Color StockBadgeColor = Color.FromHex("#EB5757");
 
     public static readonly Color BackButtonColor = Color.FromHex("#2F80ED");
 

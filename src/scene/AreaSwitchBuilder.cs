@@ -22,8 +22,11 @@ internal static class AreaSwitchBuilder
 
         var toShop = NavigationButton(hud, ShopButtonName, "Shop", AreaLayout.ShopButtonColor, new Vector2(1f, 1f), AreaLayout.ShopButtonPosition);
         toShop.OnClick += () => SceneChanger.Instance.OnGetBottom();
+        StockBadge(toShop);
         var back = NavigationButton(hud, BackButtonName, "Back", AreaLayout.BackButtonColor, new Vector2(0f, 1f), AreaLayout.BackButtonPosition);
         back.OnClick += () => SceneChanger.Instance.OnGetTop();
+        changer.shopButton = toShop;
+        changer.backButton = back;
 
         var lineOnly = world.CreateObject("Coin Line Objects").AddComponent<ChangeSceneObject>();
         lineOnly.IsTop = true;
@@ -34,6 +37,21 @@ internal static class AreaSwitchBuilder
 
         BuildShopStage(world, hud);
         return changer;
+    }
+
+    private static void StockBadge(UiButton toShop)
+    {
+        var badge = UiFactory.Image(toShop.Transform, "Stock Badge", AreaLayout.StockBadgeColor, UiShape.Circle);
+        badge.OutlineColor = Color.White;
+        badge.OutlineWidth = 3f;
+        badge.RaycastTarget = false;
+        badge.Rect.Place(new Vector2(1f, 0f), new Vector2(8f, -14f), AreaLayout.StockBadgeSize);
+        var count = UiFactory.Label(badge.Transform, "Stock Count", "", AreaLayout.StockBadgeFontSize);
+        count.Bold = true;
+        var follower = toShop.SceneObject.AddComponent<ShopStockBadge>();
+        follower.badge = badge.SceneObject;
+        follower.countText = count;
+        follower.bounce = toShop.Transform;
     }
 
     private static UiButton NavigationButton(Transform hud, string name, string text, Color color, Vector2 anchor, Vector2 position)
@@ -63,9 +81,6 @@ internal static class AreaSwitchBuilder
             AreaLayout.ShopCounterColor, AreaLayout.ShopCounterRimColor);
         Block(world, stage.Transform, "Shop Counter Top", new Vector3(0f, AreaLayout.ShopCounterSize.Y + AreaLayout.ShopCounterTopSize.Y * 0.5f, 0.6f),
             AreaLayout.ShopCounterTopSize, AreaLayout.ShopCounterTopColor, AreaLayout.ShopFloorRimColor);
-        Block(world, stage.Transform, "Cash Register",
-            new Vector3(0f, AreaLayout.ShopCounterSize.Y + AreaLayout.ShopCounterTopSize.Y + AreaLayout.ShopRegisterSize.Y * 0.5f, 0.5f),
-            AreaLayout.ShopRegisterSize, AreaLayout.ShopRegisterColor, AreaLayout.ShopRegisterRimColor);
 
         var stripe = AreaLayout.ShopAwningStripeSize;
         var left = -(AreaLayout.ShopAwningStripes - 1) * stripe.X * 0.5f;
@@ -85,17 +100,19 @@ internal static class AreaSwitchBuilder
         text.OutlineColor = Color.White;
 
         var row = world.CreateObject("Coin Button Row", stage.Transform);
-        row.Transform.LocalPosition = AreaLayout.CoinRowPosition;
+        row.Transform.LocalPosition = ShopLayout.RowPosition;
         var controller = row.AddComponent<CurrencyButtonController>();
-        controller.clampArea = AreaLayout.CoinRowClamp;
+        controller.clampArea = ShopLayout.RowClamp;
         controller.relativeSwipeSensibility = AreaLayout.CoinRowSwipeSensibility;
 
         var zone = UiFactory.Image(hud, "Coin Row Drag Zone", Color.Clear);
-        zone.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(540f, 150f));
+        // Right of the Back button, so that the button stays pressable over the row.
+        zone.Rect.Place(new Vector2(1f, 1f), new Vector2(0f, -150f), new Vector2(380f, 290f));
         zone.SceneObject.AddComponent<CoinRowDragZone>().row = controller;
         var shopOnly = world.CreateObject("Shop Row Zone").AddComponent<ChangeSceneObject>();
         shopOnly.IsTop = false;
         shopOnly.ChangeActiveItems.Add(zone.SceneObject);
+        ShopBuilder.Build(world, stage.Transform, row.Transform);
     }
 
     private static void BuildShelves(World world, Transform stage, float wallZ)

@@ -24,7 +24,11 @@ internal static class MainScene
         CoinLine.Persistence.SaveNoticeToast.Build(world);
         CoinLine.Persistence.SaveWriteNotice.Build(world);
         AreaScene.Build(world);
-        ShellSceneContent.Build(world, level => level.ropeController = nets);
+        ShellSceneContent.Build(world, level =>
+        {
+            level.ropeController = nets;
+            level.customerPriceSetter = level.SceneObject.AddComponent(new CoinLine.Shop.CustomerPriceSetter { ropeController = nets });
+        });
         BoardBuilder.Build(world, knife.peakPoint);
         UpgradesSceneContent.Build(world, cameraObject.Transform);
         CoinLineInterface.Build(world);

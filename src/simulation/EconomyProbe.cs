@@ -3,6 +3,7 @@ using CoinLine.Foundation;
 using CoinLine.MergeBoard;
 using CoinLine.Platform.Scene;
 using CoinLine.Offers;
+using CoinLine.Shop;
 
 namespace CoinLine.Simulation;
 
@@ -30,6 +31,7 @@ public static class EconomyProbe
         var boardSize = Singleton<SlotGridGenerator>.HasInstance ? SlotGridGenerator.Instance.OpenPointCount() : 0;
         var signals = world.Services.TryGet<SignalCounter>();
         var offers = OfferTally.Of(world);
+        var shop = Singleton<CustomerManager>.HasInstance ? CustomerManager.Instance : null;
         return new EconomySample(
             Balance: balance,
             TotalEarned: earned,
@@ -44,6 +46,8 @@ public static class EconomyProbe
             OffersShown: offers.TotalShown,
             OffersClaimed: offers.TotalClaimed,
             OffersDeclined: offers.TotalDeclined,
-            BoostsRun: offers.TotalBoosts);
+            BoostsRun: offers.TotalBoosts,
+            ShopEarned: shop?.MoneyPaid ?? 0,
+            CustomersServed: shop?.CustomersServed ?? 0);
     }
 }

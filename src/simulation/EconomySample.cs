@@ -15,8 +15,13 @@ public readonly record struct EconomySample(
     int OffersShown,
     int OffersClaimed,
     int OffersDeclined,
-    int BoostsRun)
+    int BoostsRun,
+    long ShopEarned = 0,
+    int CustomersServed = 0)
 {
     /// <summary>Every upgrade level bought: speed, added coins and platform expansions.</summary>
     public int UpgradeSteps => SpeedSteps + AddCoinSteps + ExpandSteps;
+
+    /// <summary>The share of all money earned that the shop's customers paid, 0 to 1.</summary>
+    public double ShopShare => TotalEarned > 0 ? Math.Clamp((double)ShopEarned / TotalEarned, 0.0, 1.0) : 0.0;
 }

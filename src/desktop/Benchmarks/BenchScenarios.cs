@@ -1,4 +1,3 @@
-using CoinLine.Shop;
 using CoinLine.Simulation;
 
 namespace CoinLine.Desktop.Benchmarks;
@@ -18,7 +17,8 @@ public static class BenchScenarios
         new(FullBoard, "a full 8x8 board on the largest platform, the knife at full speed, coins falling into the net",
             static () => Benchmarks.FullBoard.Prepare(MainScene(autoplay: false)), Benchmarks.FullBoard.Tap,
             Settles: true),
-        new(Shop, "the shop area shown, nobody playing", PrepareShop),
+        new(Shop, "a busy shop: a full row of stacks, a held button paying into a register, three customers, a VIP's patience running",
+            static () => BusyShop.Prepare(MainScene(autoplay: false)), BusyShop.BeforeFrame, Settles: true),
     ];
 
     private static SimulationWorld MainScene(bool autoplay)
@@ -30,14 +30,6 @@ public static class BenchScenarios
             throw new InvalidOperationException("The main scene did not load.");
         }
 
-        return simulation;
-    }
-
-    private static SimulationWorld PrepareShop()
-    {
-        var simulation = MainScene(autoplay: false);
-        simulation.World.MakeCurrent();
-        SceneChanger.Instance.OnGetBottom();
         return simulation;
     }
 }

@@ -98,6 +98,13 @@ public sealed class SimulateCommand : IDesktopCommand
         }
 
         ReportProblems(results, environment.Error);
+        for (var i = 0; i < results.Count; i++)
+        {
+            var final = results[i].Final;
+            environment.Output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"simulate: run {i + 1}: {final.CustomersServed} customer(s) served in the shop for {final.ShopEarned:N0}, {final.ShopShare:P1} of the {final.TotalEarned:N0} earned"));
+        }
+
         var frames = request.FramesPerRun * results.Count;
         environment.Output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"simulate: {results.Count} run(s) of {request.Hours:0.###} h game time (seed {request.Seed}, ads {SummaryJson.AdsName(request.Ads)}) in {seconds:0.0} s, {frames / Math.Max(seconds, 1e-9):N0} frames per second; wrote {string.Join(", ", written)}"));

@@ -37,6 +37,9 @@ public static class SummaryJson
         ("offersClaimed", static s => s.OffersClaimed),
         ("offersDeclined", static s => s.OffersDeclined),
         ("boostsRun", static s => s.BoostsRun),
+        ("customersServed", static s => s.CustomersServed),
+        ("shopEarned", static s => s.ShopEarned),
+        ("shopShareOfEarned", static s => Math.Round(s.ShopShare, 4)),
     ];
 
     public static void Write(Stream stream, SimulateRequest request, IReadOnlyList<SimulationResult> results)

@@ -9,7 +9,7 @@ public static class TimelineCsv
     public const string FileName = "timeline.csv";
 
     public const string Header =
-        "run,seed,minute,balance,lifetime_earned,lifetime_spent,highest_coin_level,board_size,upgrade_steps,speed_steps,add_coin_steps,expand_steps,merges,coins_cut";
+        "run,seed,minute,balance,lifetime_earned,lifetime_spent,highest_coin_level,board_size,upgrade_steps,speed_steps,add_coin_steps,expand_steps,merges,coins_cut,customers_served,shop_earned";
 
     public static void Write(TextWriter writer, IReadOnlyList<SimulationResult> results)
     {
@@ -32,6 +32,6 @@ public static class TimelineCsv
     {
         var s = row.Sample;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{run},{seed},{row.Minute},{s.Balance},{s.TotalEarned},{s.TotalSpent},{s.HighestCoinLevel},{s.BoardSize},{s.UpgradeSteps},{s.SpeedSteps},{s.AddCoinSteps},{s.ExpandSteps},{s.Merges},{s.CoinsCut}");
+            $"{run},{seed},{row.Minute},{s.Balance},{s.TotalEarned},{s.TotalSpent},{s.HighestCoinLevel},{s.BoardSize},{s.UpgradeSteps},{s.SpeedSteps},{s.AddCoinSteps},{s.ExpandSteps},{s.Merges},{s.CoinsCut},{s.CustomersServed},{s.ShopEarned}");
     }
 }

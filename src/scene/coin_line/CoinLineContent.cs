@@ -59,6 +59,9 @@ public static class CoinLineContent
 
     private const int CallsPerCoin = 4;
 
+    /// <summary>Delayed calls the coin line may have pending at once; other areas reserve theirs on top.</summary>
+    internal static int DelayedCalls => CallsPerCoin * MostCoinsAlive;
+
     // A coin, its parts and its sparks hold a handful of components with frame calls.
     private const int ComponentsPerCoin = 8;
 
@@ -68,11 +71,6 @@ public static class CoinLineContent
         CoinLineLayers.Apply(world.Physics.Layers);
         var nets = NetBuilder.Build(world);
         var collector = CollectorBuilder.Build(world);
-        if (!CurrencyCounterManager.HasInstance)
-        {
-            world.CreateObject(nameof(CurrencyCounterManager)).AddComponent(new CurrencyCounterManager { dontDestroy = false });
-        }
-
         var pools = PoolManager.Instance.poolItems;
         if (!pools.Exists(static item => item.name == CoinWrapper.HitPool))
         {
@@ -82,7 +80,7 @@ public static class CoinLineContent
         CoinPool.Of(world).Warm(world, CoinTemplates.Coin, MostCoinsAlive);
         world.Physics.Rehearse(MostCoinsAlive);
         // Each coin in play may have a few delayed calls pending at once: its sparks' ends and its path's steps.
-        world.Scheduler.Reserve(CallsPerCoin * MostCoinsAlive);
+        world.Scheduler.Reserve(DelayedCalls);
         world.ReserveFrameCalls(ComponentsPerCoin * MostCoinsAlive);
         WarmSparks(world, MostSparksAlive);
         return (nets, collector);

@@ -29,6 +29,9 @@ public sealed partial class Level : Component
     /// <summary>The coin line's nets of this level.</summary>
     public RopeController? ropeController;
 
+    /// <summary>What this level's shop customers ask and pay.</summary>
+    public CoinLine.Shop.CustomerPriceSetter? customerPriceSetter;
+
     private Player? _player;
 
     public Player? player => _player;

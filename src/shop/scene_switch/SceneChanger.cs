@@ -18,6 +18,11 @@ public sealed class SceneChanger : Singleton<SceneChanger>
     /// <summary>True while the coin line is shown.</summary>
     public bool isTop = true;
 
+    /// <summary>The navigation buttons (the scene's), for whoever presses them as a player would.</summary>
+    public CoinLine.Platform.Ui.UiButton? shopButton;
+
+    public CoinLine.Platform.Ui.UiButton? backButton;
+
     private readonly Action _delayedTopScene;
     private readonly Action _delayedBottomScene;
 

@@ -27,7 +27,7 @@ public sealed class BenchCommandTests
         {
             var name = scenario.GetProperty("name").GetString()!;
             names.Add(name);
-            Assert.Equal(name == BenchScenarios.FullBoard ? 12 : 5, scenario.GetProperty("warmUpFrames").GetInt32());
+            Assert.Equal(name is BenchScenarios.FullBoard or BenchScenarios.Shop ? 12 : 5, scenario.GetProperty("warmUpFrames").GetInt32());
             foreach (var figure in new[] { "meanMicroseconds", "p99Microseconds", "bytesPerFrame", "gen0PerThousandFrames" })
             {
                 Assert.True(scenario.GetProperty(figure).GetDouble() >= 0, figure);

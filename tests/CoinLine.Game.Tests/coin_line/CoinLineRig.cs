@@ -42,7 +42,8 @@ internal sealed class CoinLineRig : IDisposable
         if (buildNets)
         {
             (Nets, Collector) = CoinLineContent.Build(World);
-            Shop = CurrencyCounterManager.Instance;
+            // The shop's stands are not built here: its manager takes the collector's deliveries alone.
+            Shop = World.CreateObject(nameof(CurrencyCounterManager)).AddComponent(new CurrencyCounterManager { dontDestroy = false });
         }
         else
         {

@@ -46,6 +46,16 @@ public sealed class SimulationRunTests
     }
 
     [Fact]
+    public void The_auto_player_sells_in_the_shop_and_the_run_counts_the_shops_share_of_the_money()
+    {
+        var result = new SimulationRun(Minutes(3, seed: 5)).Run();
+
+        Assert.True(result.Final.CustomersServed > 0, "customers are served");
+        Assert.True(result.Final.ShopEarned > 0);
+        Assert.InRange(result.Final.ShopShare, 0.001, 0.999);
+    }
+
+    [Fact]
     public void Milestones_record_every_level_up_to_a_jump_at_the_frame_it_was_seen()
     {
         var milestones = new Milestones();

@@ -1,0 +1,7 @@
+namespace CoinLine.Shop;
+
+public enum CustomerType
+{
+    Default = 0,
+    Vip = 1,
+}
