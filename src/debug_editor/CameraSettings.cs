@@ -90,7 +90,7 @@ public sealed class CameraSettings : Component
 
     public void SaveActiveCameraOffset()
     {
-        if (_currentVirtualCamera is not null)
+        if (_currentVirtualCamera is not null && savedOffsets is { CanSave: true })
         {
             SaveData.Instance.SetCameraOffset(_currentVirtualCamera.SceneObject.Name, offset);
         }

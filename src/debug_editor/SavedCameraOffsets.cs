@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoinLine.Persistence;
 using CoinLine.Platform.Core;
+using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
 
@@ -22,11 +23,19 @@ public sealed class SavedCameraOffsets : Component
     public Vector3 SceneOffsetOf(VirtualCamera camera) =>
         _sceneOffsets.TryGetValue(camera, out var offset) ? offset : camera.FollowOffset;
 
+    /// <summary>False in a world without a save file (some tests and tools): offsets are neither read nor saved.</summary>
+    public bool CanSave => World.Services.TryGet<ISaveFileStore>() is not null;
+
     protected override void Start()
     {
         foreach (var camera in cameras)
         {
             _sceneOffsets[camera] = camera.FollowOffset;
+            if (!CanSave)
+            {
+                continue;
+            }
+
             var saved = SaveData.Instance.GetCameraOffset(camera.SceneObject.Name, camera.FollowOffset);
             if (!float.IsFinite(saved.X) || !float.IsFinite(saved.Y) || !float.IsFinite(saved.Z))
             {

@@ -19,9 +19,9 @@ internal static class EditorBuilder
     private const float SmallFont = 18f;
     private const float Pad = 20f;
     private const float LogRowHeight = 24f;
-    private const int LogRows = 15;
+    private const int LogRows = 13;
 
-    private static readonly Color CardColor = Color.FromHex("#1F2533").WithAlpha(0.96f);
+    private static readonly Color CardColor = Color.FromHex("#1F2533");
     private static readonly Color KeyColor = Color.FromHex("#3A4660");
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = Vector2.Zero;
@@ -103,7 +103,8 @@ internal static class EditorBuilder
 
     private static EditorHome BuildHome(Transform parent, EditorPanel panel)
     {
-        var card = Card(parent, "EditorHome", Bottom, new Vector2(0f, -10f), new Vector2(520f, 600f));
+        // Above the banner strip at the foot of the screen.
+        var card = Card(parent, "EditorHome", Bottom, new Vector2(0f, -66f), new Vector2(520f, 560f));
         var home = card.SceneObject.AddComponent<EditorHome>();
         var c = card.Transform;
         string[] names = ["GAME", "PROFILER", "LOG", "CAMERA"];
