@@ -1,4 +1,5 @@
 using CoinLine.Foundation;
+using CoinLine.Platform.Input;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Timing;
 using CoinLine.Platform.Ui;
@@ -10,7 +11,7 @@ namespace CoinLine.DebugEditor;
 /// The passcode pad in front of the editor's pages. Typed digits show as asterisks; OK compares them with
 /// <see cref="password"/> exactly, opens the pages on a match and flashes <see cref="wrongEffect"/> with the
 /// failure pulse otherwise. The digits are cleared after every confirmation; there is no lock-out. The game is
-/// paused while the pad is shown.
+/// paused while the pad is shown. The keyboard works too: digits, Backspace and Enter.
 /// </summary>
 public sealed class EditorLogin : Component
 {
@@ -30,6 +31,11 @@ public sealed class EditorLogin : Component
 
     /// <summary>The panel whose pages a right code opens.</summary>
     public EditorPanel? panel;
+
+    // More asterisks than the pad's field can show; longer codes show as many as fit.
+    private const string Asterisks = "****************";
+
+    private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     private TimedSequence? _wrong;
 
@@ -77,6 +83,29 @@ public sealed class EditorLogin : Component
 
     protected override void OnEnable() => GameManager.Instance.PauseGame();
 
+    protected override void Update()
+    {
+        var input = World.Input;
+        var typed = input.TypedCharacters;
+        for (var i = 0; i < typed.Count; i++)
+        {
+            if (char.IsAsciiDigit(typed[i]))
+            {
+                OnPressedKey(Digits[typed[i] - '0']);
+            }
+        }
+
+        if (input.GetKeyDown(Key.Backspace))
+        {
+            OnRemoveButton();
+        }
+
+        if (input.GetKeyDown(Key.Enter))
+        {
+            OnOkayButton();
+        }
+    }
+
     protected override void OnDisable()
     {
         wrongEffect?.SetActive(false);
@@ -91,7 +120,4 @@ public sealed class EditorLogin : Component
         yield return Wait.RealSeconds(WrongEffectSeconds);
         wrongEffect?.SetActive(false);
     }
-
-    // More asterisks than the pad's field can show; longer codes show as many as fit.
-    private const string Asterisks = "****************";
 }

@@ -81,6 +81,37 @@ public sealed class EditorPanelTests
     }
 
     [Fact]
+    public void the_keyboard_types_on_the_pad_too()
+    {
+        using var rig = new EditorRig();
+        rig.OpenEditor();
+        var input = rig.Shell.Host.Input;
+
+        input.Type("12x3");
+        rig.Shell.Host.Step();
+        Press(rig, Platform.Input.Key.Backspace);
+        Assert.Equal("12", rig.Login.currentPassword);
+
+        Press(rig, Platform.Input.Key.Enter);
+        Assert.True(rig.Login.SceneObject.ActiveInHierarchy);
+        Assert.Equal("", rig.Login.currentPassword);
+
+        input.Type(GameSettings.Current.editorPassword);
+        rig.Shell.Host.Step();
+        Press(rig, Platform.Input.Key.Enter);
+
+        Assert.True(rig.Home.SceneObject.ActiveInHierarchy);
+    }
+
+    private static void Press(EditorRig rig, Platform.Input.Key key)
+    {
+        rig.Shell.Host.Input.PressKey(key);
+        rig.Shell.Host.Step();
+        rig.Shell.Host.Input.ReleaseKey(key);
+        rig.Shell.Host.Step();
+    }
+
+    [Fact]
     public void five_levels_are_listed_by_number_and_the_third_loads_index_two_and_hides_the_editor()
     {
         using var rig = new EditorRig(levels: 5);
