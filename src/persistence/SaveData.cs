@@ -14,7 +14,10 @@ public sealed class SaveData
 
     public void SetCameraOffset(string cameraID, Vector3 offset) => Stores.SaveFiles.SaveVector3(cameraID, offset);
 
-    public Vector3 GetCameraOffset(string cameraID) => Stores.SaveFiles.LoadVector3(cameraID, Vector3.Zero);
+    public Vector3 GetCameraOffset(string cameraID) => GetCameraOffset(cameraID, Vector3.Zero);
+
+    /// <summary>The offset saved for the camera, or <paramref name="defaultOffset"/> when none was.</summary>
+    public Vector3 GetCameraOffset(string cameraID, Vector3 defaultOffset) => Stores.SaveFiles.LoadVector3(cameraID, defaultOffset);
 
     public void SetDate(string dateTimeKey, DateTime dateTime) => Stores.SaveFiles.SaveDateTime(dateTimeKey, dateTime);
 

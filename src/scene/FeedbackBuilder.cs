@@ -82,6 +82,11 @@ internal static class FeedbackBuilder
         control.bottomPerspectiveCamera = Virtual(world, rig.Transform, "Shop Perspective Camera",
             AreaLayout.ShopOrigin + AreaLayout.ShopPerspectiveCameraOffset, shopFocus.Transform, 1);
 
+        var saved = rig.AddComponent<CoinLine.DebugEditor.SavedCameraOffsets>();
+        saved.cameras.AddRange(control.cameraList);
+        saved.cameras.Add(control.bottomCamera);
+        saved.cameras.Add(control.bottomPerspectiveCamera);
+
         var glide = CameraBlend.EaseInOut(AreaLayout.AreaBlendSeconds);
         world.Cameras.SetBlend(null, control.bottomCamera, glide);
         world.Cameras.SetBlend(control.bottomCamera, null, glide);
@@ -91,6 +96,10 @@ internal static class FeedbackBuilder
     {
         var camera = world.CreateObject(name, parent).AddComponent<VirtualCamera>();
         camera.Transform.Position = position;
+
+        // Framed from its focus, so the editor's offset moves it.
+        camera.Follow = focus;
+        camera.FollowOffset = position - focus.Position;
         camera.LookAt = focus;
         camera.FieldOfView = AreaLayout.CameraFieldOfView;
         camera.Priority = priority;

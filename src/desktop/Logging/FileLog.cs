@@ -6,7 +6,7 @@ namespace CoinLine.Desktop.Logging;
 
 /// <summary>
 /// The game log: every line goes to coinline.log in the data folder, warnings and worse also to the error
-/// stream. A log over 2 MB is moved aside to coinline.log.1 at start so it never grows without end.
+/// stream, and the newest lines stay in memory for the in-game console. A log over 2 MB is moved aside to coinline.log.1 at start so it never grows without end.
 /// Thread-safe: the save writer and the remote-configuration fetch log from their own threads.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
@@ -26,6 +26,9 @@ public sealed class FileLog : ILog, IDisposable
     }
 
     public string Path { get; private init; } = "";
+
+    /// <summary>The newest lines, kept in memory for the in-game console.</summary>
+    public LogRing Recent { get; } = new();
 
     /// <summary>Opens the log in <paramref name="folder"/> for appending.</summary>
     public static FileLog Open(string folder, TextWriter console)
@@ -51,6 +54,7 @@ public sealed class FileLog : ILog, IDisposable
                 return;
             }
 
+            Recent.Add(level, message);
             var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
             try
             {

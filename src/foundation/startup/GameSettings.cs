@@ -33,4 +33,7 @@ public sealed class GameSettings : BaseSettings<GameSettings>
     public float coinButtonHoldRepeatTime;
     public float coinButtonHoldRepeatTimeDecreaseRatio;
     public float coinUpgradeTapAndReleaseTolerance;
+
+    /// <summary>The digits that open the debug editor's pages.</summary>
+    public string editorPassword = "";
 }

@@ -12,12 +12,17 @@ public enum LogLevel
 public interface ILog
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>The most recent lines, for an in-game console; null when this log keeps none.</summary>
+    LogRing? Recent => null;
 }
 
 /// <summary>Keeps every line in memory; the default log of headless worlds. Safe to write from any thread.</summary>
 public sealed class MemoryLog : ILog
 {
     private readonly List<(LogLevel Level, string Message)> _lines = [];
+
+    public LogRing Recent { get; } = new();
 
     public IReadOnlyList<(LogLevel Level, string Message)> Lines
     {
@@ -36,6 +41,8 @@ public sealed class MemoryLog : ILog
         {
             _lines.Add((level, message));
         }
+
+        Recent.Add(level, message);
     }
 
     public bool Contains(LogLevel level, string fragment)

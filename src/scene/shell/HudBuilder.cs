@@ -29,6 +29,7 @@ internal static class HudBuilder
         var popUps = PopUpBuilder.Build(root);
         var editor = StretchedPanel<EditorPanel>(root, nameof(EditorPanel));
         editor.SceneObject.SetActive(false);
+        EditorBuilder.Build(editor);
         var settings = BuildSettingsPanel(root);
         var succeeded = BuildLevelEndPanel<LevelSucceededPanel>(root, "LEVEL COMPLETE!", "NEXT", ShellLayout.Good);
         succeeded.panel.levelText = succeeded.title;

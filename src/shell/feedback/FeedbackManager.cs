@@ -6,7 +6,8 @@ namespace CoinLine.Shell;
 
 /// <summary>
 /// The one entry for haptic pulses and the interface click. It honours the player's sound and haptics
-/// switches and lets at most one pulse through per 0.1 s of game time; pulses that come sooner are dropped.
+/// switches and lets at most one pulse through per 0.1 s of real time (so the paused editor still pulses);
+/// pulses that come sooner are dropped.
 /// </summary>
 public sealed class FeedbackManager : Singleton<FeedbackManager>
 {
@@ -16,7 +17,7 @@ public sealed class FeedbackManager : Singleton<FeedbackManager>
     private double _lastHapticTime = double.NegativeInfinity;
     private float _hapticDelay = 0.1f;
 
-    /// <summary>Shortest game time between two pulses.</summary>
+    /// <summary>Shortest real time between two pulses.</summary>
     public float HapticDelay => _hapticDelay;
 
     /// <summary>Plays a pulse of that kind unless haptics are switched off or the last pulse was too recent.</summary>
@@ -27,7 +28,7 @@ public sealed class FeedbackManager : Singleton<FeedbackManager>
             return;
         }
 
-        var now = Time.TimeAsDouble;
+        var now = Time.RealTimeAsDouble;
         if (now - _lastHapticTime < _hapticDelay)
         {
             return;

@@ -135,6 +135,9 @@ public sealed class LevelManagerTests
         Assert.Equal(Level.State.Loaded, rig.Level.state);
         Assert.True(rig.Menus.TutorialPanel!.SceneObject.ActiveSelf);
 
+        // The editor button opens a modal pad over the screen; close it to touch the game again.
+        rig.Menus.EditorPanel!.CloseButtonTapped();
+        rig.Host.Step();
         rig.Tap(new System.Numerics.Vector2(270f, 600f));
         Assert.Equal(Level.State.Started, rig.Level.state);
         Assert.False(rig.Menus.TutorialPanel.SceneObject.ActiveSelf);
