@@ -100,6 +100,18 @@ public abstract class Collider : Component
 
     internal float BuiltAngle { get; set; }
 
+    /// <summary>Bumped whenever the fixture is built, refitted or removed, so a box kept for it is known to be stale.</summary>
+    internal int FixtureStamp { get; set; }
+
+    /// <summary>This trigger's box in the world's trigger index; −1 when it has none.</summary>
+    internal int TriggerProxy { get; set; } = -1;
+
+    internal Fixture? IndexedFixture { get; set; }
+
+    internal int IndexedStamp { get; set; }
+
+    internal nkast.Aether.Physics2D.Common.Transform IndexedPose { get; set; }
+
     internal Vector2 OwnBodyPosition { get; set; }
 
     internal float OwnBodyAngle { get; set; }

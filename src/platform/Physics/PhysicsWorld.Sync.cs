@@ -325,6 +325,7 @@ public sealed partial class PhysicsWorld
 
         if (reshaped && CanReshape(c, host) && c.TryReshape(fixture!.Shape, scale, offset, angle))
         {
+            c.FixtureStamp++;
             fixture.IsSensor = c.IsTrigger;
             fixture.Friction = c.Friction;
             fixture.Restitution = c.Bounciness;
@@ -351,6 +352,7 @@ public sealed partial class PhysicsWorld
         {
             RemoveFixture(c);
             fixture = CreateFixture(c, host, scale, offset, angle);
+            c.FixtureStamp++;
             fixture.Tag = c;
             fixture.IsSensor = c.IsTrigger;
             fixture.Friction = c.Friction;
@@ -400,6 +402,7 @@ public sealed partial class PhysicsWorld
         }
 
         c.Fixture = null;
+        c.FixtureStamp++;
         var body = fixture.Body;
         if (body?.World is not null)
         {

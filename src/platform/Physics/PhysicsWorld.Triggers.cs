@@ -28,6 +28,8 @@ public sealed partial class PhysicsWorld
     {
         _currentSet.Clear();
         _currentList.Clear();
+        RefreshTriggerIndex();
+
         // Every reported pair has a rigid body on at least one side, so only colliders on rigid bodies look for
         // partners: there are far fewer of them than triggers sitting still in the scene.
         for (var i = 0; i < _colliders.Count; i++)
@@ -43,7 +45,14 @@ public sealed partial class PhysicsWorld
             c.Fixture.Body.GetTransform(out AetherTransform pose);
             c.Fixture.Shape.ComputeAABB(out var box, ref pose, 0);
             _querying = c;
-            _aether.QueryAABB(_queryCallback, ref box);
+            if (c.IsTrigger)
+            {
+                _aether.QueryAABB(_queryCallback, ref box);
+            }
+            else
+            {
+                _triggerTree.Query(_triggerTreeCallback, ref box);
+            }
         }
 
         _querying = null;
