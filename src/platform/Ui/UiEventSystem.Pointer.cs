@@ -53,11 +53,16 @@ public sealed partial class UiEventSystem
     /// under groups that block and allow interaction, with group alpha above 0 and an interactable control (if any).
     /// Non-interactable elements above it let the pointer through. Uses the last layout.
     /// </summary>
-    public UiElement? ElementAt(Vector2 point) => Scan(point, out _);
+    public UiElement? ElementAt(Vector2 point)
+    {
+        EnsureLayout();
+        return Scan(point, out _);
+    }
 
     /// <summary>True when an element that blocks the pointer lies at <paramref name="point"/> (last layout).</summary>
     public bool IsPointOverElement(Vector2 point)
     {
+        EnsureLayout();
         Scan(point, out var over);
         return over;
     }
