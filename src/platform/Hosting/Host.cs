@@ -55,7 +55,7 @@ public sealed class Host : IDisposable
 
         InputSource.Sample(_snapshot);
         world.Input.Apply(_snapshot);
-        world.Ui.Route();
+        world.Ui.Route(hoverAlways: Renderer is not null);
 
         world.Scheduler.RunDue();
         world.RunStarts();
