@@ -112,6 +112,9 @@ public abstract class Collider : Component
 
     internal nkast.Aether.Physics2D.Common.Transform IndexedPose { get; set; }
 
+    /// <summary>The transform's <see cref="Transform.Version"/> when the fixture was last fitted to it; −1 before.</summary>
+    internal int SyncedTransformVersion { get; set; } = -1;
+
     internal Vector2 OwnBodyPosition { get; set; }
 
     internal float OwnBodyAngle { get; set; }

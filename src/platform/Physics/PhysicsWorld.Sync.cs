@@ -266,8 +266,28 @@ public sealed partial class PhysicsWorld
         body.AngularDamping = rb.AngularDrag;
     }
 
+    /// <summary>True when nothing the collider's fixture was built from has changed since the last step.</summary>
+    private static bool IsSynced(Collider c, bool filtersDirty)
+    {
+        if (filtersDirty || c.Fixture is not { } fixture || c.BuiltVersion != c.ShapeVersion ||
+            c.BuiltLayer != c.SceneObject.Layer || c.SyncedTransformVersion != c.Transform.Version)
+        {
+            return false;
+        }
+
+        // A rigid body sits on this object or an ancestor, so its moves change this transform's version too.
+        return c.Attached is { } rb
+            ? rb.Body is { } body && fixture.Body == body
+            : c.OwnBody is { Enabled: true } own && fixture.Body == own;
+    }
+
     private void SyncCollider(Collider c, bool filtersDirty)
     {
+        if (IsSynced(c, filtersDirty))
+        {
+            return;
+        }
+
         var t = c.Transform;
         var s = t.LossyScale;
         var scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
@@ -391,6 +411,8 @@ public sealed partial class PhysicsWorld
             // Triggers take no part in the solver; their overlaps are tested after the step.
             fixture.CollidesWith = c.IsTrigger ? Category.None : (Category)unchecked((int)Layers.CollisionMask(layer));
         }
+
+        c.SyncedTransformVersion = t.Version;
     }
 
     private static void RemoveFixture(Collider c)
