@@ -6,6 +6,8 @@ namespace CoinLine.Platform.Ui;
 
 public sealed partial class UiEventSystem
 {
+    private const int HoverDepth = 32;
+
     private static readonly Action<IPointerEnterHandler, UiPointerEvent> Enter = static (h, e) => h.OnPointerEnter(e);
     private static readonly Action<IPointerExitHandler, UiPointerEvent> Exit = static (h, e) => h.OnPointerExit(e);
     private static readonly Action<IPointerDownHandler, UiPointerEvent> Down = static (h, e) => h.OnPointerDown(e);
@@ -15,8 +17,9 @@ public sealed partial class UiEventSystem
     private static readonly Action<IDragHandler, UiPointerEvent> Drag = static (h, e) => h.OnDrag(e);
     private static readonly Action<IEndDragHandler, UiPointerEvent> EndDrag = static (h, e) => h.OnEndDrag(e);
 
-    private List<SceneObject> _hover = [];
-    private List<SceneObject> _hoverNext = [];
+    // Room for a deep hierarchy above the hovered element, so the first hover does not grow them.
+    private List<SceneObject> _hover = new(HoverDepth);
+    private List<SceneObject> _hoverNext = new(HoverDepth);
     private SceneObject? _pressObject;
     private SceneObject? _dragObject;
     private bool _held;
