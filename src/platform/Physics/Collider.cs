@@ -115,6 +115,16 @@ public abstract class Collider : Component
     /// <summary>The transform's <see cref="Transform.Version"/> when the fixture was last fitted to it; −1 before.</summary>
     internal int SyncedTransformVersion { get; set; } = -1;
 
+    /// <summary>The fixture, stamp and pose this collider last looked for trigger partners with.</summary>
+    internal Fixture? QueriedFixture { get; set; }
+
+    internal int QueriedStamp { get; set; }
+
+    internal nkast.Aether.Physics2D.Common.Transform QueriedPose { get; set; }
+
+    /// <summary>Moved or changed since the last step's trigger search (or newly live).</summary>
+    internal bool MovedThisStep { get; set; }
+
     internal Vector2 OwnBodyPosition { get; set; }
 
     internal float OwnBodyAngle { get; set; }

@@ -114,6 +114,7 @@ public sealed partial class PhysicsWorld
 
         var filtersDirty = _layersVersion != Layers.Version;
         _layersVersion = Layers.Version;
+        _allTriggersChanged |= filtersDirty;
         for (var i = 0; i < _colliders.Count; i++)
         {
             SyncCollider(_colliders[i], filtersDirty);
@@ -407,6 +408,7 @@ public sealed partial class PhysicsWorld
             }
 
             c.BuiltLayer = layer;
+            c.FixtureStamp++;
             fixture!.CollisionCategories = (Category)unchecked((int)(1u << (layer & 31)));
             // Triggers take no part in the solver; their overlaps are tested after the step.
             fixture.CollidesWith = c.IsTrigger ? Category.None : (Category)unchecked((int)Layers.CollisionMask(layer));

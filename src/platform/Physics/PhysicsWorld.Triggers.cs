@@ -15,6 +15,8 @@ public sealed partial class PhysicsWorld
     private List<TriggerPair> _currentList;
     private List<TriggerPair> _previousList;
     private Collider? _querying;
+    private bool _solidsOnly;
+    private bool _allTriggersChanged;
 
     private enum TriggerPhase
     {
@@ -30,29 +32,63 @@ public sealed partial class PhysicsWorld
         _currentList.Clear();
         RefreshTriggerIndex();
 
-        // Every reported pair has a rigid body on at least one side, so only colliders on rigid bodies look for
-        // partners: there are far fewer of them than triggers sitting still in the scene.
+        // Only colliders that moved or changed since the last step look for partners: a pair of two that did not
+        // overlaps exactly as it did, and is carried over below. A pair needs a rigid body on one side, which the
+        // query checks, so a static collider looks too once it has moved.
+        var everything = _allTriggersChanged;
+        _allTriggersChanged = false;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (c.Attached is null || c.Fixture is null)
+            var fixture = c.Fixture;
+            if (fixture is null)
+            {
+                c.MovedThisStep = true;
+                c.QueriedFixture = null;
+                continue;
+            }
+
+            fixture.Body.GetTransform(out AetherTransform pose);
+            c.MovedThisStep = everything || c.QueriedFixture != fixture || c.QueriedStamp != c.FixtureStamp ||
+                              !SamePose(pose, c.QueriedPose);
+            if (!c.MovedThisStep)
             {
                 continue;
             }
 
-            // The broadphase box of a body holding only triggers is not refreshed by the solver: take the
-            // shape's box at the body's current pose instead.
-            c.Fixture.Body.GetTransform(out AetherTransform pose);
-            c.Fixture.Shape.ComputeAABB(out var box, ref pose, 0);
+            c.QueriedFixture = fixture;
+            c.QueriedStamp = c.FixtureStamp;
+            c.QueriedPose = pose;
+            // The solver's box of a body holding only triggers is not refreshed: take the shape's box at the pose.
+            fixture.Shape.ComputeAABB(out var box, ref pose, 0);
             _querying = c;
+            _triggerTree.Query(_triggerTreeCallback, ref box);
             if (c.IsTrigger)
             {
+                // Triggers were all found in their own index, boxed at this step's poses.
+                _solidsOnly = true;
                 _aether.QueryAABB(_queryCallback, ref box);
+                _solidsOnly = false;
             }
-            else
+        }
+
+        for (var i = 0; i < _previousList.Count; i++)
+        {
+            var pair = _previousList[i];
+            var (a, b) = (pair.A, pair.B);
+            if (a.Index < 0 || b.Index < 0 || a.MovedThisStep || b.MovedThisStep)
             {
-                _triggerTree.Query(_triggerTreeCallback, ref box);
+                continue;
             }
+
+            // Of two triggers the first in collider order leads, and removals elsewhere may have reordered them.
+            if (a.IsTrigger && b.IsTrigger && b.Index < a.Index)
+            {
+                (pair.A, pair.B) = (b, a);
+            }
+
+            _currentSet.Add(pair.Key);
+            _currentList.Add(pair);
         }
 
         _querying = null;
@@ -105,7 +141,8 @@ public sealed partial class PhysicsWorld
     private bool OnTriggerQuery(Fixture fixture)
     {
         var self = _querying!;
-        if (fixture.Tag is not Collider other || other == self || other.Index < 0 || other.Fixture != fixture)
+        if (fixture.Tag is not Collider other || other == self || other.Index < 0 || other.Fixture != fixture ||
+            (_solidsOnly && other.IsTrigger))
         {
             return true;
         }

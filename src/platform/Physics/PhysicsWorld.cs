@@ -146,6 +146,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         collider.Index = _colliders.Count;
         collider.NeedsAttach = true;
+        collider.QueriedFixture = null;
         _colliders.Add(collider);
     }
 
