@@ -8,6 +8,12 @@ namespace CoinLine.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    // Made with the type rather than on first use, so the first step with trigger pairs allocates nothing.
+    private static readonly Comparison<TriggerPair> InColliderOrder = static (x, y) =>
+        x.A.Index != y.A.Index ? x.A.Index.CompareTo(y.A.Index) : x.B.Index.CompareTo(y.B.Index);
+
+    private static readonly Predicate<TriggerPair> IsDropped = static p => p.Dropped;
+
     private readonly QueryReportFixtureDelegate _queryCallback;
     // Room for a full board's overlaps from the start, so the sets do not grow in play.
     private HashSet<PairKey> _currentSet;
@@ -94,8 +100,7 @@ public sealed partial class PhysicsWorld
         _querying = null;
 
         // Calls go out in collider order, whatever order the broad phase found the pairs in.
-        CollectionsMarshal.AsSpan(_currentList).Sort(static (x, y) =>
-            x.A.Index != y.A.Index ? x.A.Index.CompareTo(y.A.Index) : x.B.Index.CompareTo(y.B.Index));
+        CollectionsMarshal.AsSpan(_currentList).Sort(InColliderOrder);
 
         // Calls may disable colliders or destroy objects: a pair whose collider is gone by its turn gets no
         // enter (and so no exit later) and no stay (its exit follows next step).
@@ -131,7 +136,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        _currentList.RemoveAll(static p => p.Dropped);
+        _currentList.RemoveAll(IsDropped);
         (_previousSet, _currentSet) = (_currentSet, _previousSet);
         (_previousList, _currentList) = (_currentList, _previousList);
         _currentSet.Clear();
