@@ -36,11 +36,16 @@ internal static class MainScene
         world.CreateObject("RaySender").AddComponent(new CoinLine.MergeBoard.RaySender { mask = CoinLineLayers.TapMask });
     }
 
-    /// <summary>Loading work done over the splash's frames: the settings asset, then the splash's minimum display time.</summary>
+    /// <summary>
+    /// Loading work done over the splash's frames: the settings asset, the solver's rehearsal (the scene's build
+    /// then finds it done), then the splash's minimum display time.
+    /// </summary>
     public static IEnumerable<float> Prepare(World world)
     {
         var start = world.Time.RealTime;
         BuiltInResources.Load<GameSettings>(world, nameof(GameSettings));
+        yield return 0.02f;
+        world.Physics.Rehearse(CoinLineContent.MostCoinsAlive);
         const float settingsShare = 0.05f;
         yield return settingsShare;
         for (var shown = world.Time.RealTime - start; shown < SceneLayout.MinimumSplashSeconds; shown = world.Time.RealTime - start)

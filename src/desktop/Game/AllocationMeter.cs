@@ -12,15 +12,19 @@ public sealed class AllocationMeter
     public const int WarmUpFrames = 120;
 
     private long _startBytes = -1;
+    private long _endBytes;
     private long _startFrame;
     private long _lastFrame;
 
     public void FrameDone(long frame)
     {
         _lastFrame = frame;
+        // Read at each frame's end, so that what the quit handlers and the screenshot allocate after the last frame
+        // is not counted as the frames'.
+        _endBytes = GC.GetAllocatedBytesForCurrentThread();
         if (frame == WarmUpFrames)
         {
-            _startBytes = GC.GetAllocatedBytesForCurrentThread();
+            _startBytes = _endBytes;
             _startFrame = frame;
         }
     }
@@ -33,7 +37,7 @@ public sealed class AllocationMeter
             return "too few frames to measure allocation";
         }
 
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - _startBytes) / (double)counted;
+        var perFrame = (_endBytes - _startBytes) / (double)counted;
         return string.Create(CultureInfo.InvariantCulture, $"{perFrame:0.#} bytes allocated per frame after warm-up");
     }
 }

@@ -42,7 +42,8 @@ public sealed class Host : IDisposable
     /// 7. fixed physics steps (50 Hz of scaled time, at most <see cref="MaxPhysicsStepsPerFrame"/>), each with
     ///    the physics-step calls, the solver and the trigger enter/stay/exit calls;
     /// 8. deferred destroys, then the activation of a scene that finished loading;
-    /// 9. interface layout (the draw list as this frame left it), then render, when a renderer is attached;
+    /// 9. interface layout (the draw list as this frame left it), then render, when a renderer is attached; without
+    ///    one the layout waits until something reads it;
     /// 10. with <see cref="FaultPolicy.FailFast"/>, the first fault of game code so far is thrown.
     /// </summary>
     public void Step(float unscaledDelta)
@@ -54,7 +55,7 @@ public sealed class Host : IDisposable
 
         InputSource.Sample(_snapshot);
         world.Input.Apply(_snapshot);
-        world.Ui.Route();
+        world.Ui.Route(hoverAlways: Renderer is not null);
 
         world.Scheduler.RunDue();
         world.RunStarts();
@@ -89,8 +90,16 @@ public sealed class Host : IDisposable
 
         world.FlushDestroys();
         world.Scenes.Tick();
-        world.Ui.UpdateLayout();
-        Renderer?.Render(world);
+        if (Renderer is { } renderer)
+        {
+            world.Ui.UpdateLayout();
+            renderer.Render(world);
+        }
+        else
+        {
+            world.Ui.DeferLayout();
+        }
+
         if (FaultPolicy == FaultPolicy.FailFast)
         {
             world.Faults.ThrowIfAny();

@@ -100,6 +100,31 @@ public abstract class Collider : Component
 
     internal float BuiltAngle { get; set; }
 
+    /// <summary>Bumped whenever the fixture is built, refitted or removed, so a box kept for it is known to be stale.</summary>
+    internal int FixtureStamp { get; set; }
+
+    /// <summary>This trigger's box in the world's trigger index; −1 when it has none.</summary>
+    internal int TriggerProxy { get; set; } = -1;
+
+    internal Fixture? IndexedFixture { get; set; }
+
+    internal int IndexedStamp { get; set; }
+
+    internal nkast.Aether.Physics2D.Common.Transform IndexedPose { get; set; }
+
+    /// <summary>The transform's <see cref="Transform.Version"/> when the fixture was last fitted to it; −1 before.</summary>
+    internal int SyncedTransformVersion { get; set; } = -1;
+
+    /// <summary>The fixture, stamp and pose this collider last looked for trigger partners with.</summary>
+    internal Fixture? QueriedFixture { get; set; }
+
+    internal int QueriedStamp { get; set; }
+
+    internal nkast.Aether.Physics2D.Common.Transform QueriedPose { get; set; }
+
+    /// <summary>Moved or changed since the last step's trigger search (or newly live).</summary>
+    internal bool MovedThisStep { get; set; }
+
     internal Vector2 OwnBodyPosition { get; set; }
 
     internal float OwnBodyAngle { get; set; }

@@ -12,6 +12,9 @@ public sealed partial class PhysicsWorld
     private const float RehearsalSpacing = 0.15f;
     private const int DefaultRehearsalHeap = 300;
 
+    private int _rehearsedBodies;
+    private int _rehearsedHeap;
+
     /// <summary>
     /// Steps the solver over a dense pile of <paramref name="bodies"/> temporary circles far from the scene,
     /// each touching its eight neighbours and all leaving their broad-phase boxes together, then removes them. The
@@ -19,7 +22,8 @@ public sealed partial class PhysicsWorld
     /// that pile needed, so a scene that later holds as many touching bodies, all moving, does not grow them in play.
     /// A heap of <paramref name="heap"/> shapes that collide with nothing, stepped beside the pile, does the same for
     /// the broad phase's list of overlapping pairs and the solver's list of bodies. Call it while loading, outside a
-    /// physics step.
+    /// physics step; a rehearsal no larger than one already run does nothing, so a loading screen can run it ahead of
+    /// the scene that asks for it.
     /// </summary>
     public void Rehearse(int bodies, int heap = DefaultRehearsalHeap)
     {
@@ -28,10 +32,13 @@ public sealed partial class PhysicsWorld
             throw new InvalidOperationException("The solver cannot be rehearsed from inside a physics step.");
         }
 
-        if (bodies <= 0)
+        if (bodies <= 0 || (bodies <= _rehearsedBodies && heap <= _rehearsedHeap))
         {
             return;
         }
+
+        _rehearsedBodies = Math.Max(bodies, _rehearsedBodies);
+        _rehearsedHeap = Math.Max(heap, _rehearsedHeap);
 
         var pile = new Body[bodies];
         var side = (int)MathF.Ceiling(MathF.Sqrt(bodies));

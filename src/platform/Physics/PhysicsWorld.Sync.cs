@@ -114,6 +114,7 @@ public sealed partial class PhysicsWorld
 
         var filtersDirty = _layersVersion != Layers.Version;
         _layersVersion = Layers.Version;
+        _allTriggersChanged |= filtersDirty;
         for (var i = 0; i < _colliders.Count; i++)
         {
             SyncCollider(_colliders[i], filtersDirty);
@@ -266,8 +267,28 @@ public sealed partial class PhysicsWorld
         body.AngularDamping = rb.AngularDrag;
     }
 
+    /// <summary>True when nothing the collider's fixture was built from has changed since the last step.</summary>
+    private static bool IsSynced(Collider c, bool filtersDirty)
+    {
+        if (filtersDirty || c.Fixture is not { } fixture || c.BuiltVersion != c.ShapeVersion ||
+            c.BuiltLayer != c.SceneObject.Layer || c.SyncedTransformVersion != c.Transform.Version)
+        {
+            return false;
+        }
+
+        // A rigid body sits on this object or an ancestor, so its moves change this transform's version too.
+        return c.Attached is { } rb
+            ? rb.Body is { } body && fixture.Body == body
+            : c.OwnBody is { Enabled: true } own && fixture.Body == own;
+    }
+
     private void SyncCollider(Collider c, bool filtersDirty)
     {
+        if (IsSynced(c, filtersDirty))
+        {
+            return;
+        }
+
         var t = c.Transform;
         var s = t.LossyScale;
         var scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
@@ -325,6 +346,7 @@ public sealed partial class PhysicsWorld
 
         if (reshaped && CanReshape(c, host) && c.TryReshape(fixture!.Shape, scale, offset, angle))
         {
+            c.FixtureStamp++;
             fixture.IsSensor = c.IsTrigger;
             fixture.Friction = c.Friction;
             fixture.Restitution = c.Bounciness;
@@ -351,6 +373,7 @@ public sealed partial class PhysicsWorld
         {
             RemoveFixture(c);
             fixture = CreateFixture(c, host, scale, offset, angle);
+            c.FixtureStamp++;
             fixture.Tag = c;
             fixture.IsSensor = c.IsTrigger;
             fixture.Friction = c.Friction;
@@ -385,10 +408,13 @@ public sealed partial class PhysicsWorld
             }
 
             c.BuiltLayer = layer;
+            c.FixtureStamp++;
             fixture!.CollisionCategories = (Category)unchecked((int)(1u << (layer & 31)));
             // Triggers take no part in the solver; their overlaps are tested after the step.
             fixture.CollidesWith = c.IsTrigger ? Category.None : (Category)unchecked((int)Layers.CollisionMask(layer));
         }
+
+        c.SyncedTransformVersion = t.Version;
     }
 
     private static void RemoveFixture(Collider c)
@@ -400,6 +426,7 @@ public sealed partial class PhysicsWorld
         }
 
         c.Fixture = null;
+        c.FixtureStamp++;
         var body = fixture.Body;
         if (body?.World is not null)
         {

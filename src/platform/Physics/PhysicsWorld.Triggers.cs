@@ -8,6 +8,12 @@ namespace CoinLine.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    // Made with the type rather than on first use, so the first step with trigger pairs allocates nothing.
+    private static readonly Comparison<TriggerPair> InColliderOrder = static (x, y) =>
+        x.A.Index != y.A.Index ? x.A.Index.CompareTo(y.A.Index) : x.B.Index.CompareTo(y.B.Index);
+
+    private static readonly Predicate<TriggerPair> IsDropped = static p => p.Dropped;
+
     private readonly QueryReportFixtureDelegate _queryCallback;
     // Room for a full board's overlaps from the start, so the sets do not grow in play.
     private HashSet<PairKey> _currentSet;
@@ -15,6 +21,8 @@ public sealed partial class PhysicsWorld
     private List<TriggerPair> _currentList;
     private List<TriggerPair> _previousList;
     private Collider? _querying;
+    private bool _solidsOnly;
+    private bool _allTriggersChanged;
 
     private enum TriggerPhase
     {
@@ -28,29 +36,71 @@ public sealed partial class PhysicsWorld
     {
         _currentSet.Clear();
         _currentList.Clear();
-        // Every reported pair has a rigid body on at least one side, so only colliders on rigid bodies look for
-        // partners: there are far fewer of them than triggers sitting still in the scene.
+        RefreshTriggerIndex();
+
+        // Only colliders that moved or changed since the last step look for partners: a pair of two that did not
+        // overlaps exactly as it did, and is carried over below. A pair needs a rigid body on one side, which the
+        // query checks, so a static collider looks too once it has moved.
+        var everything = _allTriggersChanged;
+        _allTriggersChanged = false;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (c.Attached is null || c.Fixture is null)
+            var fixture = c.Fixture;
+            if (fixture is null)
+            {
+                c.MovedThisStep = true;
+                c.QueriedFixture = null;
+                continue;
+            }
+
+            fixture.Body.GetTransform(out AetherTransform pose);
+            c.MovedThisStep = everything || c.QueriedFixture != fixture || c.QueriedStamp != c.FixtureStamp ||
+                              !SamePose(pose, c.QueriedPose);
+            if (!c.MovedThisStep)
             {
                 continue;
             }
 
-            // The broadphase box of a body holding only triggers is not refreshed by the solver: take the
-            // shape's box at the body's current pose instead.
-            c.Fixture.Body.GetTransform(out AetherTransform pose);
-            c.Fixture.Shape.ComputeAABB(out var box, ref pose, 0);
+            c.QueriedFixture = fixture;
+            c.QueriedStamp = c.FixtureStamp;
+            c.QueriedPose = pose;
+            // The solver's box of a body holding only triggers is not refreshed: take the shape's box at the pose.
+            fixture.Shape.ComputeAABB(out var box, ref pose, 0);
             _querying = c;
-            _aether.QueryAABB(_queryCallback, ref box);
+            _triggerTree.Query(_triggerTreeCallback, ref box);
+            if (c.IsTrigger)
+            {
+                // Triggers were all found in their own index, boxed at this step's poses.
+                _solidsOnly = true;
+                _aether.QueryAABB(_queryCallback, ref box);
+                _solidsOnly = false;
+            }
+        }
+
+        for (var i = 0; i < _previousList.Count; i++)
+        {
+            var pair = _previousList[i];
+            var (a, b) = (pair.A, pair.B);
+            if (a.Index < 0 || b.Index < 0 || a.MovedThisStep || b.MovedThisStep)
+            {
+                continue;
+            }
+
+            // Of two triggers the first in collider order leads, and removals elsewhere may have reordered them.
+            if (a.IsTrigger && b.IsTrigger && b.Index < a.Index)
+            {
+                (pair.A, pair.B) = (b, a);
+            }
+
+            _currentSet.Add(pair.Key);
+            _currentList.Add(pair);
         }
 
         _querying = null;
 
         // Calls go out in collider order, whatever order the broad phase found the pairs in.
-        CollectionsMarshal.AsSpan(_currentList).Sort(static (x, y) =>
-            x.A.Index != y.A.Index ? x.A.Index.CompareTo(y.A.Index) : x.B.Index.CompareTo(y.B.Index));
+        CollectionsMarshal.AsSpan(_currentList).Sort(InColliderOrder);
 
         // Calls may disable colliders or destroy objects: a pair whose collider is gone by its turn gets no
         // enter (and so no exit later) and no stay (its exit follows next step).
@@ -86,7 +136,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        _currentList.RemoveAll(static p => p.Dropped);
+        _currentList.RemoveAll(IsDropped);
         (_previousSet, _currentSet) = (_currentSet, _previousSet);
         (_previousList, _currentList) = (_currentList, _previousList);
         _currentSet.Clear();
@@ -96,7 +146,8 @@ public sealed partial class PhysicsWorld
     private bool OnTriggerQuery(Fixture fixture)
     {
         var self = _querying!;
-        if (fixture.Tag is not Collider other || other == self || other.Index < 0 || other.Fixture != fixture)
+        if (fixture.Tag is not Collider other || other == self || other.Index < 0 || other.Fixture != fixture ||
+            (_solidsOnly && other.IsTrigger))
         {
             return true;
         }

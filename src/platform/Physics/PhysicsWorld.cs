@@ -65,6 +65,8 @@ public sealed partial class PhysicsWorld : IDisposable
         // full board at the start, they do not grow in play.
         _aether.Island.Reset(capacities.Bodies, capacities.Contacts, 0, _aether.ContactManager);
         _queryCallback = OnTriggerQuery;
+        _triggerTreeCallback = OnTriggerTreeQuery;
+        ReserveTriggerIndex(2 * capacities.Bodies);
         Layers = new Layers();
         _layersVersion = Layers.Version;
     }
@@ -144,6 +146,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         collider.Index = _colliders.Count;
         collider.NeedsAttach = true;
+        collider.QueriedFixture = null;
         _colliders.Add(collider);
     }
 
@@ -165,6 +168,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         _colliders.RemoveAt(last);
         collider.Index = -1;
+        DropTriggerProxy(collider);
         if (collider.Fixture is not null || collider.OwnBody is not null)
         {
             _released.Add(collider);

@@ -15,6 +15,7 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private int _version;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -60,6 +61,15 @@ public sealed class Transform
     {
         get => Euler.ToEuler(Rotation);
         set => Rotation = Euler.ToQuaternion(value);
+    }
+
+    /// <summary>
+    /// Changes whenever this transform or an ancestor changes after this was read, so a system that keeps a copy
+    /// of the world pose (the physics) can tell that it is still current without comparing it.
+    /// </summary>
+    internal int Version
+    {
+        get { Refresh(); return _version; }
     }
 
     public Matrix4x4 LocalToWorld
@@ -237,6 +247,7 @@ public sealed class Transform
         }
 
         _dirty = true;
+        _version++;
         foreach (var child in _children)
         {
             child.MarkDirty();

@@ -11,6 +11,8 @@ public sealed partial class UiEventSystem
     private readonly List<UiElement> _targets = [];
     private readonly List<UiRect> _deferred = [];
     private long _canvasCounter;
+    private int _layoutPass;
+    private bool _layoutDeferred;
 
     /// <summary>
     /// What to draw this frame, back to front, as of the last <see cref="UpdateLayout"/>: first the world labels
@@ -22,10 +24,24 @@ public sealed partial class UiEventSystem
     /// label's text, <see cref="TextLabel.EffectiveFontSize"/>, alignment, bold, wrap and shadow. Only elements that
     /// are active, laid out and not fully transparent are listed. The list is reused: do not keep it across frames.
     /// </summary>
-    public IReadOnlyList<UiGraphic> DrawList => _drawList;
+    public IReadOnlyList<UiGraphic> DrawList
+    {
+        get
+        {
+            EnsureLayout();
+            return _drawList;
+        }
+    }
 
     /// <summary>Number of layout passes run; an element laid out in the last one is visible.</summary>
-    public int LayoutPass { get; private set; }
+    public int LayoutPass
+    {
+        get
+        {
+            EnsureLayout();
+            return _layoutPass;
+        }
+    }
 
     /// <summary>
     /// Lays every canvas and world label out from the current hierarchy, transforms, groups and cameras, and
@@ -33,7 +49,8 @@ public sealed partial class UiEventSystem
     /// </summary>
     public void UpdateLayout()
     {
-        LayoutPass = LayoutPass == int.MaxValue ? 1 : LayoutPass + 1;
+        _layoutDeferred = false;
+        _layoutPass = _layoutPass == int.MaxValue ? 1 : _layoutPass + 1;
         _drawList.Clear();
         _targets.Clear();
         LayOutWorldLabels();
@@ -50,7 +67,7 @@ public sealed partial class UiEventSystem
             var state = UiLayoutState.Root(canvas, rect, scale);
             ApplyObject(canvas.SceneObject, ref state);
             root.State = state;
-            root.Pass = LayoutPass;
+            root.Pass = _layoutPass;
             VisitContents(canvas.SceneObject, root, state);
             for (var d = 0; d < _deferred.Count; d++)
             {
@@ -59,6 +76,20 @@ public sealed partial class UiEventSystem
             }
 
             _deferred.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Skips the end-of-frame layout of a run that draws nothing: what reads the layout before the next frame's
+    /// pointer routing (the draw list, an element's rectangle, a hit test) lays it out then, so it sees the same.
+    /// </summary>
+    internal void DeferLayout() => _layoutDeferred = true;
+
+    internal void EnsureLayout()
+    {
+        if (_layoutDeferred)
+        {
+            UpdateLayout();
         }
     }
 
@@ -94,7 +125,7 @@ public sealed partial class UiEventSystem
         }
 
         var rect = obj.GetComponent<UiRect>();
-        if (rect is not null && rect.Pass == LayoutPass)
+        if (rect is not null && rect.Pass == _layoutPass)
         {
             // Already placed this pass as a world label: its world position rules, not the canvas.
             return;
@@ -114,7 +145,7 @@ public sealed partial class UiEventSystem
         }
 
         rect.State = state;
-        rect.Pass = LayoutPass;
+        rect.Pass = _layoutPass;
         if (rect.OnTop)
         {
             _deferred.Add(rect);
@@ -217,7 +248,7 @@ public sealed partial class UiEventSystem
                 BlocksPointer = true,
             };
             ApplyObject(label.SceneObject, ref rect.State);
-            rect.Pass = LayoutPass;
+            rect.Pass = _layoutPass;
             _worldLabels[i] = _worldLabels[count];
             _worldLabels[count++] = label;
         }

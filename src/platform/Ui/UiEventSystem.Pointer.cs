@@ -6,6 +6,8 @@ namespace CoinLine.Platform.Ui;
 
 public sealed partial class UiEventSystem
 {
+    private const int HoverDepth = 32;
+
     private static readonly Action<IPointerEnterHandler, UiPointerEvent> Enter = static (h, e) => h.OnPointerEnter(e);
     private static readonly Action<IPointerExitHandler, UiPointerEvent> Exit = static (h, e) => h.OnPointerExit(e);
     private static readonly Action<IPointerDownHandler, UiPointerEvent> Down = static (h, e) => h.OnPointerDown(e);
@@ -15,8 +17,9 @@ public sealed partial class UiEventSystem
     private static readonly Action<IDragHandler, UiPointerEvent> Drag = static (h, e) => h.OnDrag(e);
     private static readonly Action<IEndDragHandler, UiPointerEvent> EndDrag = static (h, e) => h.OnEndDrag(e);
 
-    private List<SceneObject> _hover = [];
-    private List<SceneObject> _hoverNext = [];
+    // Room for a deep hierarchy above the hovered element, so the first hover does not grow them.
+    private List<SceneObject> _hover = new(HoverDepth);
+    private List<SceneObject> _hoverNext = new(HoverDepth);
     private SceneObject? _pressObject;
     private SceneObject? _dragObject;
     private bool _held;
@@ -26,6 +29,9 @@ public sealed partial class UiEventSystem
     private bool _hasPointer;
     private bool _touchHeld;
     private Vector2 _lastPosition;
+    private bool _over;
+    private UiElement? _hovered;
+    private bool _hoverResting;
 
     /// <summary>How far in pixels a press must move before it becomes a drag (and stops being a click).</summary>
     public float DragThreshold { get; set; } = 8f;
@@ -34,10 +40,24 @@ public sealed partial class UiEventSystem
     /// True while the pointer is over an element that blocks it: a visible raycast target whose groups block the
     /// pointer and whose group alpha is above 0, interactable or not. Game code ignores taps while this holds.
     /// </summary>
-    public bool IsPointerOverElement { get; private set; }
+    public bool IsPointerOverElement
+    {
+        get
+        {
+            RefreshRestingHover();
+            return _over;
+        }
+    }
 
     /// <summary>The topmost element receiving the pointer this frame, or null.</summary>
-    public UiElement? Hovered { get; private set; }
+    public UiElement? Hovered
+    {
+        get
+        {
+            RefreshRestingHover();
+            return _hovered;
+        }
+    }
 
     /// <summary>The pointer position this frame, in virtual pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -53,27 +73,96 @@ public sealed partial class UiEventSystem
     /// under groups that block and allow interaction, with group alpha above 0 and an interactable control (if any).
     /// Non-interactable elements above it let the pointer through. Uses the last layout.
     /// </summary>
-    public UiElement? ElementAt(Vector2 point) => Scan(point, out _);
+    public UiElement? ElementAt(Vector2 point)
+    {
+        EnsureLayout();
+        return Scan(point, out _);
+    }
 
     /// <summary>True when an element that blocks the pointer lies at <paramref name="point"/> (last layout).</summary>
     public bool IsPointOverElement(Vector2 point)
     {
+        EnsureLayout();
         Scan(point, out var over);
         return over;
     }
 
-    /// <summary>Lays out, then delivers this frame's pointer events: enter/exit, down, drag, up and click.</summary>
-    internal void Route()
+    /// <summary>
+    /// Lays out, then delivers this frame's pointer events: enter/exit, down, drag, up and click. Unless
+    /// <paramref name="hoverAlways"/> (a run that is drawn), a pointer resting unpressed where it was routes nothing
+    /// and needs no layout: what lies under it is looked up when read, and hover's enter and exit (which only tint
+    /// what nobody sees) wait for the pointer to move or press.
+    /// </summary>
+    internal void Route(bool hoverAlways)
     {
-        UpdateLayout();
+        ReadPointer(out var position, out var held);
+        var resting = !hoverAlways && _hasPointer && !held && !_held && !_pressing && position == _lastPosition;
+        if (!resting)
+        {
+            UpdateLayout();
+        }
+
         if (Selected is { } selected && (selected.IsDestroyed || !selected.IsActiveAndEnabled))
         {
             SetSelected(null);
         }
 
+        if (resting)
+        {
+            _event.Delta = Vector2.Zero;
+            _hoverResting = true;
+            return;
+        }
+
+        var down = held && !_held;
+        var up = !held && _held;
+        _held = held;
+        var delta = _hasPointer ? position - _lastPosition : Vector2.Zero;
+        _hasPointer = true;
+        _lastPosition = position;
+        PointerPosition = position;
+
+        var hit = Scan(position, out var over);
+        _over = over;
+        _hovered = hit;
+        _hoverResting = false;
+        _event.Position = position;
+        _event.Delta = delta;
+        _event.Hit = hit;
+        UpdateHover(hit);
+
+        if (down)
+        {
+            PressDown(hit, position);
+        }
+        else if (held && _pressing)
+        {
+            UpdateDrag(position, delta);
+        }
+
+        if (up && _pressing)
+        {
+            Release(hit);
+        }
+    }
+
+    // What lies under a resting pointer is found when it is asked for; its enter and exit calls wait for the
+    // pointer's next move or press.
+    private void RefreshRestingHover()
+    {
+        if (!_hoverResting)
+        {
+            return;
+        }
+
+        _hoverResting = false;
+        EnsureLayout();
+        _hovered = Scan(_lastPosition, out _over);
+    }
+
+    private void ReadPointer(out Vector2 position, out bool held)
+    {
         var input = _world.Input;
-        Vector2 position;
-        bool held;
         if (input.TouchSupported && input.TouchCount > 0)
         {
             var touch = input.Touches[0];
@@ -92,36 +181,6 @@ public sealed partial class UiEventSystem
         {
             position = input.PointerPosition;
             held = input.GetMouseButton(0);
-        }
-
-        var down = held && !_held;
-        var up = !held && _held;
-        _held = held;
-        var delta = _hasPointer ? position - _lastPosition : Vector2.Zero;
-        _hasPointer = true;
-        _lastPosition = position;
-        PointerPosition = position;
-
-        var hit = Scan(position, out var over);
-        IsPointerOverElement = over;
-        Hovered = hit;
-        _event.Position = position;
-        _event.Delta = delta;
-        _event.Hit = hit;
-        UpdateHover(hit);
-
-        if (down)
-        {
-            PressDown(hit, position);
-        }
-        else if (held && _pressing)
-        {
-            UpdateDrag(position, delta);
-        }
-
-        if (up && _pressing)
-        {
-            Release(hit);
         }
     }
 

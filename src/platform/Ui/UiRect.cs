@@ -37,22 +37,32 @@ public sealed class UiRect : Component
     public bool ClipsChildren { get; set; }
 
     /// <summary>The rectangle on the virtual screen as of the last layout pass.</summary>
-    public PixelRect ScreenRect => State.Rect;
+    public PixelRect ScreenRect => Laid.Rect;
 
     /// <summary>Product of the transform scales down to this object, including the world canvas' projection scale.</summary>
-    public Vector2 Scale => State.Scale;
+    public Vector2 Scale => Laid.Scale;
 
     /// <summary>Product of the alphas of the groups above (and on) this object.</summary>
-    public float EffectiveAlpha => State.Alpha;
+    public float EffectiveAlpha => Laid.Alpha;
 
     /// <summary>The clip rectangle from a clipping ancestor, or null.</summary>
-    public PixelRect? Clip => State.HasClip ? State.Clip : null;
+    public PixelRect? Clip => Laid.HasClip ? State.Clip : null;
 
     /// <summary>The canvas this object was laid out under; null for world labels and unplaced objects.</summary>
-    public Canvas? Canvas => State.Canvas;
+    public Canvas? Canvas => Laid.Canvas;
 
     /// <summary>True when the last layout pass reached this object (it is under an active canvas and visible).</summary>
-    public bool IsLaidOut => Pass != 0 && Pass == World.Ui.LayoutPass && IsActiveAndEnabled;
+    public bool IsLaidOut => World.Ui.LayoutPass is var pass && Pass != 0 && Pass == pass && IsActiveAndEnabled;
+
+    // The layout as the frame left it; a run that draws nothing lays out only when it is read.
+    private ref readonly UiLayoutState Laid
+    {
+        get
+        {
+            World.Ui.EnsureLayout();
+            return ref State;
+        }
+    }
 
     /// <summary>Pins the rectangle to one anchor point of the parent with a fixed size.</summary>
     public UiRect Place(Vector2 anchor, Vector2 position, Vector2 size)

@@ -1,0 +1,59 @@
+using System.Numerics;
+using CoinLine.Platform.Scene;
+using CoinLine.Platform.Ui;
+
+namespace CoinLine.Platform.Tests.Ui;
+
+/// <summary>A run that draws nothing lays out only when something reads the layout.</summary>
+public sealed class DeferredLayoutTests
+{
+    private sealed class Slider : Component
+    {
+        public UiImage? Box;
+
+        protected internal override void Update() => Box!.Rect.AnchoredPosition += new Vector2(10, 0);
+    }
+
+    private sealed class Hover : Component, IPointerEnterHandler
+    {
+        public int Enters;
+
+        public void OnPointerEnter(UiPointerEvent e) => Enters++;
+    }
+
+    [Fact]
+    public void Without_a_renderer_what_reads_the_layout_sees_it_as_the_frame_left_it()
+    {
+        using var scene = new UiScene();
+        var box = UiScene.Box(scene.Root, "Box", 0, 0, 50, 50);
+        scene.World.CreateObject("Slider").AddComponent(new Slider { Box = box });
+        scene.MoveTo(500, 900);
+        scene.Host.Step(3);
+
+        var passes = scene.Ui.LayoutPass;
+        scene.Host.Step(5);
+        Assert.Equal(90f, box.ScreenRect.X);
+        Assert.True(box.IsVisible);
+        Assert.Contains(box, scene.Ui.DrawList);
+        Assert.Equal(passes + 1, scene.Ui.LayoutPass);
+    }
+
+    [Fact]
+    public void A_resting_pointer_sees_an_element_slide_under_it_when_asked_and_hears_its_enter_on_the_next_move()
+    {
+        using var scene = new UiScene();
+        var box = UiScene.Box(scene.Root, "Box", 0, 0, 50, 50);
+        var hover = box.SceneObject.AddComponent<Hover>();
+        scene.World.CreateObject("Slider").AddComponent(new Slider { Box = box });
+        scene.MoveTo(125, 25);
+        Assert.False(scene.Ui.IsPointerOverElement);
+
+        scene.Host.Step(10);
+        Assert.True(scene.Ui.IsPointerOverElement);
+        Assert.Equal(box, scene.Ui.Hovered);
+        Assert.Equal(0, hover.Enters);
+
+        scene.MoveTo(126, 25);
+        Assert.Equal(1, hover.Enters);
+    }
+}
