@@ -25,16 +25,20 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         Target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+        Stats = new DrawStats();
         Fonts = new FontLibrary(log);
         Text = new TextPainter(Fonts);
-        _scene = new ScenePainter(Text);
-        _ui = new UiPainter(Text, new IconPainter(Text, log));
+        _scene = new ScenePainter(Text, Stats);
+        _ui = new UiPainter(Text, new IconPainter(Text, log), Stats);
     }
 
     /// <summary>The frame as the player sees it, virtual size, bottom-up as OpenGL stores it.</summary>
     public RenderTexture2D Target { get; }
 
     public FontLibrary Fonts { get; }
+
+    /// <summary>Vertices and draw calls of the frames drawn since its last reset.</summary>
+    public DrawStats Stats { get; }
 
     public TextPainter Text { get; }
 
@@ -48,6 +52,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         try
         {
             _scene.DrawSky(world);
+            Stats.Flush(DrawKind.Sky);
             if (world.Cameras.Main is { } camera)
             {
                 _scene.Draw(camera);
@@ -57,6 +62,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         finally
         {
+            Stats.Flush(DrawKind.Interface);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
@@ -86,6 +92,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         _disposed = true;
         Fonts.Dispose();
+        Stats.Dispose();
         Raylib.UnloadRenderTexture(Target);
     }
 }

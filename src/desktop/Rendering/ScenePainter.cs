@@ -10,7 +10,7 @@ namespace CoinLine.Desktop.Rendering;
 /// lines and trails, translucent meshes far to near (depth writes off, glowing meshes with a halo), particles,
 /// then the world labels as screen text at their projected positions.
 /// </summary>
-public sealed unsafe class ScenePainter(TextPainter text)
+public sealed unsafe class ScenePainter(TextPainter text, DrawStats stats)
 {
     private readonly RenderFrame _frame = new();
     private readonly MeshPainter _meshes = new();
@@ -55,7 +55,7 @@ public sealed unsafe class ScenePainter(TextPainter text)
                 DrawTrail(trail);
             }
 
-            Rlgl.DrawRenderBatchActive();
+            stats.Flush(DrawKind.Trails);
             Rlgl.DisableDepthMask();
 
             // Halos are see-through: drawn without depth writes, behind the opaque glowing meshes they surround.
@@ -78,7 +78,7 @@ public sealed unsafe class ScenePainter(TextPainter text)
                 }
             }
 
-            Rlgl.DrawRenderBatchActive();
+            stats.Flush(DrawKind.Particles);
             Rlgl.EnableDepthMask();
         }
         finally
@@ -90,6 +90,8 @@ public sealed unsafe class ScenePainter(TextPainter text)
         {
             DrawLabel(label);
         }
+
+        stats.Flush(DrawKind.Labels);
     }
 
     private void DrawHalo(in MeshDraw draw)

@@ -10,7 +10,7 @@ namespace CoinLine.Desktop.Rendering;
 /// rectangles, ellipses, rings) with their fills, outlines and icons, and labels with alignment, word wrap,
 /// shadow and outline, each inside its clip rectangle. Allocates nothing.
 /// </summary>
-public sealed class UiPainter(TextPainter text, IconPainter icons)
+public sealed class UiPainter(TextPainter text, IconPainter icons, DrawStats stats)
 {
     private const int CornerSegments = 8;
 
@@ -44,6 +44,9 @@ public sealed class UiPainter(TextPainter text, IconPainter icons)
         {
             return;
         }
+
+        // Raylib sends the batch when the scissor changes; sending it here first keeps it counted.
+        stats.Flush(DrawKind.Interface);
 
         if (_clip is not null)
         {
