@@ -92,6 +92,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         _disposed = true;
         Fonts.Dispose();
+        _scene.Dispose();
         Stats.Dispose();
         Raylib.UnloadRenderTexture(Target);
     }
