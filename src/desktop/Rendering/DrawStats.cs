@@ -4,14 +4,17 @@ namespace CoinLine.Desktop.Rendering;
 
 /// <summary>
 /// Counts the vertices and GPU draw calls of a frame per <see cref="DrawKind"/>. Immediate-mode drawing goes
-/// into a render batch of our own, large enough that Raylib never flushes it behind our back; every flush goes
+/// into a render batch of our own, large enough that Raylib does not flush it behind our back; every flush goes
 /// through <see cref="Flush"/>, which reads the pending draw calls before they are sent. Uploaded meshes report
 /// themselves through <see cref="AddDraw"/>. Needs an open window; allocates nothing per frame.
 /// </summary>
 public sealed unsafe class DrawStats : IDisposable
 {
-    // Quads of room: four vertices each. A full board's immediate-mode drawing stays far below it.
-    private const int BatchElements = 1 << 16;
+    // Buffers of quads, four vertices each, used in turn: a software GPU must finish every draw that reads a
+    // buffer before it can be written again, so a frame's flushes each get their own. A kind's immediate drawing
+    // stays far below one buffer.
+    private const int BatchBuffers = 16;
+    private const int BatchElements = 4096;
 
     private static readonly int KindCount = Enum.GetValues<DrawKind>().Length;
 
@@ -22,7 +25,7 @@ public sealed unsafe class DrawStats : IDisposable
     public DrawStats()
     {
         _batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)sizeof(RenderBatch));
-        *_batch = Rlgl.LoadRenderBatch(1, BatchElements);
+        *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchElements);
         Rlgl.SetRenderBatchActive(_batch);
     }
 

@@ -21,7 +21,6 @@ public sealed unsafe class GpuMesh : IDisposable
     private readonly uint _vertices;
     private readonly uint _indices;
     private uint _instanceBuffer;
-    private int _capacity;
     private float[] _instances = new float[16 * FloatsPerInstance];
 
     /// <param name="vertices">Seven floats a vertex, as <see cref="MeshShapes"/> builds them.</param>
@@ -96,17 +95,7 @@ public sealed unsafe class GpuMesh : IDisposable
             return;
         }
 
-        if (Count > _capacity)
-        {
-            Reserve(Math.Max(Count, _capacity * 2));
-        }
-
-        fixed (float* data = _instances)
-        {
-            Rlgl.UpdateVertexBuffer(_instanceBuffer, data, Count * FloatsPerInstance * sizeof(float), 0);
-        }
-
-        Rlgl.EnableVertexArray(_vao);
+        Upload();
         Rlgl.DrawVertexArrayElementsInstanced(0, IndexCount, null, Count);
         Rlgl.DisableVertexArray();
         Count = 0;
@@ -124,7 +113,12 @@ public sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexArray(_vao);
     }
 
-    private void Reserve(int instances)
+    /// <summary>
+    /// Puts the queue into a new instance buffer and leaves the shape's vertex array bound. Writing into a buffer
+    /// that a draw still reads makes a software GPU finish everything drawn so far first; a new one (the old one is
+    /// freed once drawn) does not.
+    /// </summary>
+    private void Upload()
     {
         Rlgl.EnableVertexArray(_vao);
         if (_instanceBuffer != 0)
@@ -132,16 +126,17 @@ public sealed unsafe class GpuMesh : IDisposable
             Rlgl.UnloadVertexBuffer(_instanceBuffer);
         }
 
-        _instanceBuffer = Rlgl.LoadVertexBuffer(null, instances * FloatsPerInstance * sizeof(float), true);
-        _capacity = instances;
+        fixed (float* data = _instances)
+        {
+            _instanceBuffer = Rlgl.LoadVertexBuffer(data, Count * FloatsPerInstance * sizeof(float), true);
+        }
+
         const int stride = FloatsPerInstance * sizeof(float);
         // The model matrix takes four attribute slots, one per row; then body, rim and shading.
         for (var i = 0; i < 7; i++)
         {
             Attribute((uint)(FirstInstanceAttribute + i), 4, stride, i * 4 * sizeof(float), instanced: true);
         }
-
-        Rlgl.DisableVertexArray();
     }
 
     private static void Attribute(uint index, int size, int stride, int offset, bool instanced)

@@ -32,6 +32,7 @@ public sealed unsafe class MeshBatcher : IDisposable
     private FlatLight _light;
     private Vector3 _camera;
     private float _pixelsPerUnit;
+    private bool _translucentQueued;
     private bool _disposed;
 
     public MeshBatcher()
@@ -103,18 +104,22 @@ public sealed unsafe class MeshBatcher : IDisposable
             _queued.Add(mesh);
         }
 
+        _translucentQueued |= body.A < 0.999f || rim.A < 0.999f;
         mesh.Add(draw.Model, body, rim, Math.Clamp(renderer.Emission, 0f, 1f), edgeOn);
         Last = mesh;
     }
 
     /// <summary>
     /// Sends every queued mesh, one draw call per shape, with the 3D view set up by
-    /// <see cref="ScenePainter.Begin(Camera)"/>. With <paramref name="cullBackFaces"/>, closed shapes skip the faces
-    /// turned away from the eye (for opaque meshes, whose far side is hidden anyway).
+    /// <see cref="ScenePainter.Begin(Camera)"/>. With <paramref name="opaque"/>, closed shapes skip the faces turned
+    /// away from the eye (their far side is hidden anyway) and, unless a colour was see-through after all, nothing
+    /// is blended: the pixels are simply written.
     /// </summary>
-    public void Flush(DrawStats stats, bool cullBackFaces)
+    public void Flush(DrawStats stats, bool opaque)
     {
         Last = null;
+        var blend = !opaque || _translucentQueued;
+        _translucentQueued = false;
         if (_queued.Count == 0)
         {
             return;
@@ -129,11 +134,16 @@ public sealed unsafe class MeshBatcher : IDisposable
         SetVector(_toLight, _light.ToLight);
         SetVector(_ambient, _light.Ambient);
         SetVector(_lightColor, _light.Light);
+        if (!blend)
+        {
+            Rlgl.DisableColorBlend();
+        }
+
         for (var i = 0; i < _queued.Count; i++)
         {
             var mesh = _queued[i];
             stats.AddDraw(DrawKind.Meshes, mesh.VertexCount, mesh.Count);
-            if (cullBackFaces && mesh.Cull)
+            if (opaque && mesh.Cull)
             {
                 Rlgl.EnableBackfaceCulling();
             }
@@ -142,6 +152,7 @@ public sealed unsafe class MeshBatcher : IDisposable
             Rlgl.DisableBackfaceCulling();
         }
 
+        Rlgl.EnableColorBlend();
         Rlgl.DisableShader();
         _queued.Clear();
     }

@@ -27,9 +27,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         Stats = new DrawStats();
         Fonts = new FontLibrary(log);
-        Text = new TextPainter(Fonts);
+        Text = new TextPainter(Fonts, Stats);
         _scene = new ScenePainter(Text, Stats);
-        _ui = new UiPainter(Text, new IconPainter(Text, log), Stats);
+        _ui = new UiPainter(Text, new IconPainter(Text, log));
     }
 
     /// <summary>The frame as the player sees it, virtual size, bottom-up as OpenGL stores it.</summary>
@@ -52,7 +52,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         try
         {
             _scene.DrawSky(world);
-            Stats.Flush(DrawKind.Sky);
             if (world.Cameras.Main is { } camera)
             {
                 _scene.Draw(camera);
@@ -91,6 +90,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         _disposed = true;
+        Text.Dispose();
         Fonts.Dispose();
         _scene.Dispose();
         Stats.Dispose();

@@ -21,12 +21,20 @@ public sealed unsafe class ScenePainter(TextPainter text, DrawStats stats) : IDi
     /// <summary>The frame data of the last <see cref="Draw"/>.</summary>
     public RenderFrame Frame => _frame;
 
-    /// <summary>Gathers the world's frame data and draws the sky under it.</summary>
+    /// <summary>Gathers the world's frame data and draws the sky under it (written without blending when it is opaque).</summary>
     public void DrawSky(World world)
     {
         world.Rendering.BuildFrame(_frame);
         var settings = _frame.Settings;
+        var opaque = settings.SkyTop.A >= 0.999f && settings.SkyBottom.A >= 0.999f;
+        if (opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
+
         SkyPainter.Draw(_frame.Background, settings.SkyTop, settings.SkyBottom);
+        stats.Flush(DrawKind.Sky);
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Draws the frame data gathered by <see cref="DrawSky"/>.</summary>
@@ -49,7 +57,7 @@ public sealed unsafe class ScenePainter(TextPainter text, DrawStats stats) : IDi
                 _meshes.Add(_meshes.MeshFor(mesh), mesh);
             }
 
-            _meshes.Flush(stats, cullBackFaces: true);
+            _meshes.Flush(stats, opaque: true);
             foreach (var line in frame.Lines)
             {
                 DrawLine(line);
@@ -76,7 +84,7 @@ public sealed unsafe class ScenePainter(TextPainter text, DrawStats stats) : IDi
                 DrawTranslucent(mesh);
             }
 
-            _meshes.Flush(stats, cullBackFaces: false);
+            _meshes.Flush(stats, opaque: false);
             foreach (var system in frame.Particles)
             {
                 for (var i = 0; i < system.ParticleCount; i++)
@@ -94,12 +102,13 @@ public sealed unsafe class ScenePainter(TextPainter text, DrawStats stats) : IDi
             End();
         }
 
+        text.Begin(DrawKind.Labels);
         foreach (var label in frame.Labels)
         {
             DrawLabel(label);
         }
 
-        stats.Flush(DrawKind.Labels);
+        text.Flush();
     }
 
     private void DrawHalo(in MeshDraw draw)
@@ -119,13 +128,13 @@ public sealed unsafe class ScenePainter(TextPainter text, DrawStats stats) : IDi
         var mesh = _meshes.MeshFor(draw);
         if (draw.Renderer.Emission > 0f)
         {
-            _meshes.Flush(stats, cullBackFaces: false);
+            _meshes.Flush(stats, opaque: false);
             DrawHalo(draw);
             stats.Flush(DrawKind.Halos);
         }
         else if (_meshes.Last is { } last && last != mesh)
         {
-            _meshes.Flush(stats, cullBackFaces: false);
+            _meshes.Flush(stats, opaque: false);
         }
 
         _meshes.Add(mesh, draw);

@@ -10,7 +10,7 @@ namespace CoinLine.Desktop.Rendering;
 /// rectangles, ellipses, rings) with their fills, outlines and icons, and labels with alignment, word wrap,
 /// shadow and outline, each inside its clip rectangle. Allocates nothing.
 /// </summary>
-public sealed class UiPainter(TextPainter text, IconPainter icons, DrawStats stats)
+public sealed class UiPainter(TextPainter text, IconPainter icons)
 {
     private const int CornerSegments = 8;
 
@@ -19,6 +19,7 @@ public sealed class UiPainter(TextPainter text, IconPainter icons, DrawStats sta
     public void Draw(UiEventSystem ui)
     {
         _clip = null;
+        text.Begin(DrawKind.Interface);
         var list = ui.DrawList;
         for (var i = 0; i < list.Count; i++)
         {
@@ -27,6 +28,8 @@ public sealed class UiPainter(TextPainter text, IconPainter icons, DrawStats sta
             switch (element)
             {
                 case UiImage image:
+                    // Shapes go through Raylib's batch, glyphs through their own: what came before goes first.
+                    text.Flush();
                     DrawImage(image);
                     break;
                 case TextLabel label:
@@ -36,6 +39,7 @@ public sealed class UiPainter(TextPainter text, IconPainter icons, DrawStats sta
         }
 
         SetClip(null);
+        text.Flush();
     }
 
     private void SetClip(PixelRect? clip)
@@ -45,8 +49,8 @@ public sealed class UiPainter(TextPainter text, IconPainter icons, DrawStats sta
             return;
         }
 
-        // Raylib sends the batch when the scissor changes; sending it here first keeps it counted.
-        stats.Flush(DrawKind.Interface);
+        // Raylib sends its batch when the scissor changes; sending it and the glyphs here first keeps them counted and clipped.
+        text.Flush();
 
         if (_clip is not null)
         {
