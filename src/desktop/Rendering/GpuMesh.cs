@@ -21,7 +21,7 @@ public sealed unsafe class GpuMesh : IDisposable
     private readonly uint _vertices;
     private readonly uint _indices;
     private uint _instanceBuffer;
-    private float[] _instances = new float[16 * FloatsPerInstance];
+    private float[] _instances = new float[64 * FloatsPerInstance];
 
     /// <param name="vertices">Seven floats a vertex, as <see cref="MeshShapes"/> builds them.</param>
     /// <param name="indices">Three a triangle.</param>

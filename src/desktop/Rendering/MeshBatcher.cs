@@ -84,9 +84,14 @@ public sealed unsafe class MeshBatcher : IDisposable
             MeshShapes.IsClosed(primitive) && !mirrored);
         if (!_meshes.TryGetValue(key, out var mesh))
         {
-            var (vertices, indices) = MeshShapes.Build(primitive, key.RimPercent / 100f, Math.Max(segments, 3));
-            mesh = new GpuMesh(vertices, indices, key.Cull);
-            _meshes.Add(key, mesh);
+            // Every level of detail of the shape is made at once, so a coin that shrinks later allocates nothing.
+            foreach (var steps in MeshShapes.IsRound(primitive) ? SegmentSteps : [0])
+            {
+                var (vertices, indices) = MeshShapes.Build(primitive, key.RimPercent / 100f, Math.Max(steps, 3));
+                _meshes.Add(key with { Segments = steps }, new GpuMesh(vertices, indices, key.Cull));
+            }
+
+            mesh = _meshes[key];
         }
 
         return mesh;

@@ -210,7 +210,14 @@ public static class MeshShapes
 
         private void Triangle(float part, Vector3 normal, Vector3 a, Vector3 b, Vector3 c)
         {
-            if (Vector3.Dot(Vector3.Cross(b - a, c - a), normal) < 0f)
+            // The quads at a sphere's poles have two corners in one place: their empty half is left out.
+            var facing = Vector3.Cross(b - a, c - a);
+            if (facing.LengthSquared() < 1e-12f)
+            {
+                return;
+            }
+
+            if (Vector3.Dot(facing, normal) < 0f)
             {
                 (a, b) = (b, a);
             }

@@ -183,7 +183,7 @@ public sealed class UiPainter(TextPainter text, IconPainter icons)
     private void DrawLabel(TextLabel label)
     {
         var size = label.EffectiveFontSize;
-        var content = label.Text.AsSpan();
+        var content = label.TextSpan;
         if (size < 1f || content.IsEmpty)
         {
             return;
