@@ -37,6 +37,8 @@ public static class BenchScenarios
     {
         var simulation = MainScene(autoplay: false);
         simulation.World.MakeCurrent();
+        // The cameras and areas start listening for the switch in their first frame, one after the scene loads.
+        simulation.Host.RunSeconds(1f);
         SceneChanger.Instance.OnGetBottom();
         return simulation;
     }
