@@ -11,7 +11,9 @@ namespace CoinLine.Desktop.Commands;
 
 /// <summary>
 /// <c>coinline bench</c>: headless scenarios, each warmed up and then measured frame by frame: mean and 99th
-/// percentile update time, bytes allocated and gen-0 collections; also the frames a second simulate steps.
+/// percentile update time, bytes allocated and gen-0 collections; also the frames a second simulate steps. With
+/// <c>--render</c> the same scenarios are drawn in a window and the drawing and presenting are timed (see
+/// <see cref="RenderBench"/>).
 /// </summary>
 public sealed class BenchCommand : IDesktopCommand
 {
