@@ -10,31 +10,61 @@ public static class BenchJson
         ArgumentNullException.ThrowIfNull(report);
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
-        json.WriteNumber("frameSeconds", 1.0 / 60.0);
-        json.WriteNumber("warmUpFrames", report.Options.WarmUpFrames);
-        json.WriteNumber("frames", report.Options.Frames);
-        json.WriteNumber("rehearsalSeconds", report.Options.RehearsalSeconds);
-        json.WriteNumber("settleFrames", report.Options.SettleFrames);
+        WriteOptions(json, report.Options);
         json.WriteStartArray("scenarios");
         foreach (var m in report.Scenarios)
         {
             json.WriteStartObject();
-            json.WriteString("name", m.Name);
-            json.WriteString("description", m.Description);
-            json.WriteNumber("warmUpFrames", m.WarmUpFrames);
-            json.WriteNumber("meanMicroseconds", Math.Round(m.MeanMicroseconds, 2));
-            json.WriteNumber("p99Microseconds", Math.Round(m.P99Microseconds, 2));
-            json.WriteNumber("maxMicroseconds", Math.Round(m.MaxMicroseconds, 2));
-            json.WriteNumber("bytesPerFrame", Math.Round(m.BytesPerFrame, 2));
-            json.WriteNumber("allocatedBytes", m.AllocatedBytes);
-            json.WriteNumber("allocatingFrames", m.AllocatingFrames);
-            json.WriteNumber("gen0PerThousandFrames", Math.Round(m.Gen0PerThousandFrames, 3));
+            WriteFields(json, m);
             json.WriteEndObject();
         }
 
         json.WriteEndArray();
+        WriteUnavailable(json, report.Unavailable);
+        json.WriteStartObject("simulate");
+        json.WriteNumber("frames", report.SimulateFrames);
+        json.WriteNumber("framesPerWallSecond", Math.Round(report.SimulateFramesPerSecond, 1));
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
+        stream.WriteByte((byte)'\n');
+    }
+
+    /// <summary>The measured stretch every report starts with.</summary>
+    public static void WriteOptions(Utf8JsonWriter json, BenchOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(options);
+        json.WriteNumber("frameSeconds", 1.0 / 60.0);
+        json.WriteNumber("warmUpFrames", options.WarmUpFrames);
+        json.WriteNumber("frames", options.Frames);
+        json.WriteNumber("rehearsalSeconds", options.RehearsalSeconds);
+        json.WriteNumber("settleFrames", options.SettleFrames);
+    }
+
+    /// <summary>One scenario's times and allocations, inside an object the caller opened.</summary>
+    public static void WriteFields(Utf8JsonWriter json, FrameMeasurement m)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(m);
+        json.WriteString("name", m.Name);
+        json.WriteString("description", m.Description);
+        json.WriteNumber("warmUpFrames", m.WarmUpFrames);
+        json.WriteNumber("meanMicroseconds", Math.Round(m.MeanMicroseconds, 2));
+        json.WriteNumber("p99Microseconds", Math.Round(m.P99Microseconds, 2));
+        json.WriteNumber("maxMicroseconds", Math.Round(m.MaxMicroseconds, 2));
+        json.WriteNumber("bytesPerFrame", Math.Round(m.BytesPerFrame, 2));
+        json.WriteNumber("allocatedBytes", m.AllocatedBytes);
+        json.WriteNumber("allocatingFrames", m.AllocatingFrames);
+        json.WriteNumber("gen0PerThousandFrames", Math.Round(m.Gen0PerThousandFrames, 3));
+    }
+
+    public static void WriteUnavailable(Utf8JsonWriter json, IReadOnlyList<BenchScenario> unavailable)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(unavailable);
         json.WriteStartArray("unavailable");
-        foreach (var s in report.Unavailable)
+        foreach (var s in unavailable)
         {
             json.WriteStartObject();
             json.WriteString("name", s.Name);
@@ -44,12 +74,5 @@ public static class BenchJson
         }
 
         json.WriteEndArray();
-        json.WriteStartObject("simulate");
-        json.WriteNumber("frames", report.SimulateFrames);
-        json.WriteNumber("framesPerWallSecond", Math.Round(report.SimulateFramesPerSecond, 1));
-        json.WriteEndObject();
-        json.WriteEndObject();
-        json.Flush();
-        stream.WriteByte((byte)'\n');
     }
 }

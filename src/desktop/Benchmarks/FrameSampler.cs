@@ -60,7 +60,7 @@ public static class FrameSampler
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         gen0 = GC.CollectionCount(0) - gen0;
         return new FrameMeasurement(scenario.Name, scenario.Description, warmedUp, frames,
-            Mean(ticks), Percentile(ticks, 0.99), Percentile(ticks, 1.0), allocated, allocatingFrames, gen0);
+            FrameTimes.Mean(ticks), FrameTimes.Percentile(ticks, 0.99), FrameTimes.Percentile(ticks, 1.0), allocated, allocatingFrames, gen0);
     }
 
     private static void Rehearse(BenchScenario scenario, TimeSpan length)
@@ -78,36 +78,5 @@ public static class FrameSampler
             scenario.BeforeFrame?.Invoke(rehearsal, frame);
             host.Step();
         }
-    }
-
-    private static double Microseconds(double ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
-
-    private static double Mean(long[] ticks)
-    {
-        if (ticks.Length == 0)
-        {
-            return 0;
-        }
-
-        double sum = 0;
-        foreach (var t in ticks)
-        {
-            sum += t;
-        }
-
-        return Microseconds(sum / ticks.Length);
-    }
-
-    private static double Percentile(long[] ticks, double share)
-    {
-        if (ticks.Length == 0)
-        {
-            return 0;
-        }
-
-        var sorted = (long[])ticks.Clone();
-        Array.Sort(sorted);
-        var index = (int)Math.Ceiling(share * sorted.Length) - 1;
-        return Microseconds(sorted[Math.Clamp(index, 0, sorted.Length - 1)]);
     }
 }

@@ -18,6 +18,15 @@ public struct FlatLight
     private Vector3 _ambient;
     private Vector3 _light;
 
+    /// <summary>Unit direction toward the light.</summary>
+    public readonly Vector3 ToLight => _toLight;
+
+    /// <summary>The ambient part of a face's brightness, per colour channel.</summary>
+    public readonly Vector3 Ambient => _ambient;
+
+    /// <summary>The light's part of a face's brightness at full facing, per colour channel.</summary>
+    public readonly Vector3 Light => _light;
+
     public static FlatLight From(RenderSettings settings)
     {
         var ambient = settings.AmbientColor;

@@ -25,9 +25,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         Target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+        Stats = new DrawStats();
         Fonts = new FontLibrary(log);
-        Text = new TextPainter(Fonts);
-        _scene = new ScenePainter(Text);
+        Text = new TextPainter(Fonts, Stats);
+        _scene = new ScenePainter(Text, Stats);
         _ui = new UiPainter(Text, new IconPainter(Text, log));
     }
 
@@ -35,6 +36,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public RenderTexture2D Target { get; }
 
     public FontLibrary Fonts { get; }
+
+    /// <summary>Vertices and draw calls of the frames drawn since its last reset.</summary>
+    public DrawStats Stats { get; }
 
     public TextPainter Text { get; }
 
@@ -57,6 +61,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         finally
         {
+            Stats.Flush(DrawKind.Interface);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
@@ -85,7 +90,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         _disposed = true;
+        Text.Dispose();
         Fonts.Dispose();
+        _scene.Dispose();
+        Stats.Dispose();
         Raylib.UnloadRenderTexture(Target);
     }
 }

@@ -8,23 +8,33 @@ namespace CoinLine.Desktop.Rendering;
 /// <summary>
 /// Draws the world's 3D render data through the main camera, in the order the frame data asks: opaque meshes,
 /// lines and trails, translucent meshes far to near (depth writes off, glowing meshes with a halo), particles,
-/// then the world labels as screen text at their projected positions.
+/// then the world labels as screen text at their projected positions. Meshes are drawn from uploaded shapes
+/// (<see cref="MeshBatcher"/>); only what changes shape every frame is built here, into Raylib's batch.
 /// </summary>
-public sealed unsafe class ScenePainter(TextPainter text)
+public sealed unsafe class ScenePainter(TextPainter text, DrawStats stats) : IDisposable
 {
     private readonly RenderFrame _frame = new();
-    private readonly MeshPainter _meshes = new();
+    private readonly MeshBatcher _meshes = new();
+    private readonly HaloPainter _halos = new();
     private readonly RibbonPainter _ribbons = new();
 
     /// <summary>The frame data of the last <see cref="Draw"/>.</summary>
     public RenderFrame Frame => _frame;
 
-    /// <summary>Gathers the world's frame data and draws the sky under it.</summary>
+    /// <summary>Gathers the world's frame data and draws the sky under it (written without blending when it is opaque).</summary>
     public void DrawSky(World world)
     {
         world.Rendering.BuildFrame(_frame);
         var settings = _frame.Settings;
+        var opaque = settings.SkyTop.A >= 0.999f && settings.SkyBottom.A >= 0.999f;
+        if (opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
+
         SkyPainter.Draw(_frame.Background, settings.SkyTop, settings.SkyBottom);
+        stats.Flush(DrawKind.Sky);
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Draws the frame data gathered by <see cref="DrawSky"/>.</summary>
@@ -34,7 +44,9 @@ public sealed unsafe class ScenePainter(TextPainter text)
         var view = frame.View;
         var right = new Vector3(view.M11, view.M21, view.M31);
         var up = new Vector3(view.M12, view.M22, view.M32);
-        _meshes.Begin(FlatLight.From(frame.Settings), frame.CameraPosition);
+        var pixelsPerUnit = Screen.Height * 0.5f / MathF.Tan(frame.FieldOfView * MathF.PI / 360f);
+        _meshes.Begin(FlatLight.From(frame.Settings), frame.CameraPosition, pixelsPerUnit);
+        _halos.Begin(frame.CameraPosition);
         _ribbons.Begin(frame.CameraPosition, right, up);
 
         Begin(camera);
@@ -42,20 +54,22 @@ public sealed unsafe class ScenePainter(TextPainter text)
         {
             foreach (ref readonly var mesh in frame.Opaque)
             {
-                DrawMesh(mesh, halo: false);
+                _meshes.Add(_meshes.MeshFor(mesh), mesh);
             }
 
+            _meshes.Flush(stats, opaque: true);
             foreach (var line in frame.Lines)
             {
                 DrawLine(line);
             }
 
+            stats.Flush(DrawKind.Lines);
             foreach (var trail in frame.Trails)
             {
                 DrawTrail(trail);
             }
 
-            Rlgl.DrawRenderBatchActive();
+            stats.Flush(DrawKind.Trails);
             Rlgl.DisableDepthMask();
 
             // Halos are see-through: drawn without depth writes, behind the opaque glowing meshes they surround.
@@ -64,11 +78,13 @@ public sealed unsafe class ScenePainter(TextPainter text)
                 DrawHalo(mesh);
             }
 
+            stats.Flush(DrawKind.Halos);
             foreach (ref readonly var mesh in frame.Translucent)
             {
-                DrawMesh(mesh, halo: true);
+                DrawTranslucent(mesh);
             }
 
+            _meshes.Flush(stats, opaque: false);
             foreach (var system in frame.Particles)
             {
                 for (var i = 0; i < system.ParticleCount; i++)
@@ -78,7 +94,7 @@ public sealed unsafe class ScenePainter(TextPainter text)
                 }
             }
 
-            Rlgl.DrawRenderBatchActive();
+            stats.Flush(DrawKind.Particles);
             Rlgl.EnableDepthMask();
         }
         finally
@@ -86,10 +102,13 @@ public sealed unsafe class ScenePainter(TextPainter text)
             End();
         }
 
+        text.Begin(DrawKind.Labels);
         foreach (var label in frame.Labels)
         {
             DrawLabel(label);
         }
+
+        text.Flush();
     }
 
     private void DrawHalo(in MeshDraw draw)
@@ -99,28 +118,29 @@ public sealed unsafe class ScenePainter(TextPainter text)
         if (emission > 0f)
         {
             var glow = renderer.GlowColor ?? renderer.Color;
-            _meshes.Halo(draw.Model, renderer.LocalHalfExtents, glow.WithAlpha(glow.A * draw.Color.A), emission);
+            _halos.Halo(draw.Model, renderer.LocalHalfExtents, glow.WithAlpha(glow.A * draw.Color.A), emission);
         }
     }
 
-    private void DrawMesh(in MeshDraw draw, bool halo)
+    /// <summary>Keeps the far-to-near order: a run of one shape goes in one draw call, a halo or another shape ends the run.</summary>
+    private void DrawTranslucent(in MeshDraw draw)
     {
-        if (halo)
+        var mesh = _meshes.MeshFor(draw);
+        if (draw.Renderer.Emission > 0f)
         {
+            _meshes.Flush(stats, opaque: false);
             DrawHalo(draw);
+            stats.Flush(DrawKind.Halos);
         }
-
-        var renderer = draw.Renderer;
-        var emission = Math.Clamp(renderer.Emission, 0f, 1f);
-
-        var rim = renderer.RimColor;
-        if (rim is { } r)
+        else if (_meshes.Last is { } last && last != mesh)
         {
-            rim = r.WithAlpha(r.A * draw.Color.A);
+            _meshes.Flush(stats, opaque: false);
         }
 
-        _meshes.Draw(renderer.Primitive, draw.Model, draw.Color, rim, renderer.RimWidth, emission);
+        _meshes.Add(mesh, draw);
     }
+
+    public void Dispose() => _meshes.Dispose();
 
     private void DrawLine(LineRenderer line)
     {

@@ -6,16 +6,35 @@ using RColor = Raylib_cs.Color;
 namespace CoinLine.Desktop.Rendering;
 
 /// <summary>
-/// Draws and measures text without allocating: characters are decoded into a reused code-point buffer and
-/// handed to Raylib's code-point calls (its string overloads allocate native memory on every call).
+/// Draws and measures text without allocating: characters are decoded into a reused code-point buffer, looked
+/// up in a table per font, and laid out as Raylib lays out code points; the glyphs go to a
+/// <see cref="QuadBatcher"/> as one instance each, so an outlined label costs a few floats per glyph and pass, not
+/// a round of immediate vertices. Glyphs are queued: call <see cref="Flush"/> before drawing anything else.
 /// </summary>
-public sealed unsafe class TextPainter(FontLibrary fonts)
+public sealed unsafe class TextPainter(FontLibrary fonts, DrawStats stats) : IDisposable
 {
-    private static readonly Vector2[] OutlineDirections = BuildCircle(12);
+    // Raylib's gap between the lines of one text, in pixels.
+    private const float LineGap = 2f;
 
+    // An outline is the text drawn again shifted round a circle; for a thin one, eight shifts cover it as well as twelve.
+    private const float ThinOutline = 1.5f;
+    private static readonly Vector2[] OutlineDirections = BuildCircle(12);
+    private static readonly Vector2[] ThinOutlineDirections = BuildCircle(8);
+
+    private readonly QuadBatcher _quads = new();
+    private readonly Dictionary<uint, int[]> _glyphTables = [];
     private int[] _codepoints = new int[256];
+    private DrawKind _kind = DrawKind.Interface;
 
     public FontLibrary Fonts { get; } = fonts;
+
+    /// <summary>Counts what is drawn next as <paramref name="kind"/>.</summary>
+    public void Begin(DrawKind kind) => _kind = kind;
+
+    /// <summary>Sends the queued glyphs (after whatever is pending in Raylib's batch).</summary>
+    public void Flush() => _quads.Flush(stats, _kind);
+
+    public void Dispose() => _quads.Dispose();
 
     /// <summary>
     /// Draws text (lines split at '\n') with its top-left corner at <paramref name="position"/>: first the
@@ -33,26 +52,98 @@ public sealed unsafe class TextPainter(FontLibrary fonts)
 
         var font = Fonts.Pick(face, size);
         var spacing = Fonts.Spacing(face, size);
-        fixed (int* codepoints = _codepoints)
+        var table = GlyphTable(font);
+        if (shadowOffset != Vector2.Zero && shadowColor.A > 0)
         {
-            if (shadowOffset != Vector2.Zero && shadowColor.A > 0)
-            {
-                Raylib.DrawTextCodepoints(font, codepoints, count, position + shadowOffset, size, spacing, shadowColor);
-            }
+            Queue(font, table, count, position + shadowOffset, size, spacing, shadowColor);
+        }
 
-            if (outlineWidth > 0f && outlineColor.A > 0)
+        if (outlineWidth > 0f && outlineColor.A > 0)
+        {
+            foreach (var direction in outlineWidth <= ThinOutline ? ThinOutlineDirections : OutlineDirections)
             {
-                foreach (var direction in OutlineDirections)
-                {
-                    Raylib.DrawTextCodepoints(font, codepoints, count, position + direction * outlineWidth, size, spacing, outlineColor);
-                }
-            }
-
-            if (color.A > 0)
-            {
-                Raylib.DrawTextCodepoints(font, codepoints, count, position, size, spacing, color);
+                Queue(font, table, count, position + direction * outlineWidth, size, spacing, outlineColor);
             }
         }
+
+        if (color.A > 0)
+        {
+            Queue(font, table, count, position, size, spacing, color);
+        }
+    }
+
+    /// <summary>The decoded code points at <paramref name="position"/>, placed glyph by glyph as Raylib's DrawTextCodepoints places them.</summary>
+    private void Queue(Font font, int[] table, int count, Vector2 position, float size, float spacing, RColor color)
+    {
+        var scale = size / font.BaseSize;
+        var padding = font.GlyphPadding;
+        var texture = font.Texture;
+        float x = 0f, y = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var cp = _codepoints[i];
+            if (cp == '\n')
+            {
+                y += size + LineGap;
+                x = 0f;
+                continue;
+            }
+
+            var index = Index(font, table, cp);
+            var glyph = font.Glyphs[index];
+            var rec = font.Recs[index];
+            if (cp != ' ' && cp != '\t')
+            {
+                var rect = new Vector4(
+                    position.X + x + (glyph.OffsetX - padding) * scale,
+                    position.Y + y + (glyph.OffsetY - padding) * scale,
+                    (rec.Width + 2f * padding) * scale,
+                    (rec.Height + 2f * padding) * scale);
+                var source = new Vector4(
+                    (rec.X - padding) / texture.Width,
+                    (rec.Y - padding) / texture.Height,
+                    (rec.X + rec.Width + padding) / texture.Width,
+                    (rec.Y + rec.Height + padding) / texture.Height);
+                _quads.Add(stats, _kind, texture.Id, rect, source, color);
+            }
+
+            x += (glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width) * scale + spacing;
+        }
+    }
+
+    /// <summary>The glyph index of each code point below the table's length (Raylib's own lookup searches every glyph).</summary>
+    private int[] GlyphTable(Font font)
+    {
+        if (_glyphTables.TryGetValue(font.Texture.Id, out var table))
+        {
+            return table;
+        }
+
+        var highest = 0;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            highest = Math.Max(highest, font.Glyphs[i].Value);
+        }
+
+        table = new int[Math.Min(highest, 0xFFFF) + 1];
+        Array.Fill(table, -1);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var value = font.Glyphs[i].Value;
+            if (value >= 0 && value < table.Length && table[value] < 0)
+            {
+                table[value] = i;
+            }
+        }
+
+        _glyphTables.Add(font.Texture.Id, table);
+        return table;
+    }
+
+    private static int Index(Font font, int[] table, int codepoint)
+    {
+        var index = codepoint >= 0 && codepoint < table.Length ? table[codepoint] : -1;
+        return index >= 0 ? index : Raylib.GetGlyphIndex(font, codepoint);
     }
 
     /// <summary>Width and height of the text at <paramref name="size"/>, as <see cref="Draw"/> lays it out.</summary>
@@ -60,6 +151,7 @@ public sealed unsafe class TextPainter(FontLibrary fonts)
     {
         var count = Decode(text);
         var font = Fonts.Pick(face, size);
+        var table = GlyphTable(font);
         var scale = size / font.BaseSize;
         var spacing = Fonts.Spacing(face, size);
         float widest = 0f, line = 0f;
@@ -77,7 +169,7 @@ public sealed unsafe class TextPainter(FontLibrary fonts)
                 continue;
             }
 
-            var index = Raylib.GetGlyphIndex(font, cp);
+            var index = Index(font, table, cp);
             var glyph = font.Glyphs[index];
             var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width + glyph.OffsetX;
             line += advance * scale + (glyphsOnLine > 0 ? spacing : 0f);

@@ -19,6 +19,7 @@ public sealed class UiPainter(TextPainter text, IconPainter icons)
     public void Draw(UiEventSystem ui)
     {
         _clip = null;
+        text.Begin(DrawKind.Interface);
         var list = ui.DrawList;
         for (var i = 0; i < list.Count; i++)
         {
@@ -27,6 +28,8 @@ public sealed class UiPainter(TextPainter text, IconPainter icons)
             switch (element)
             {
                 case UiImage image:
+                    // Shapes go through Raylib's batch, glyphs through their own: what came before goes first.
+                    text.Flush();
                     DrawImage(image);
                     break;
                 case TextLabel label:
@@ -36,6 +39,7 @@ public sealed class UiPainter(TextPainter text, IconPainter icons)
         }
 
         SetClip(null);
+        text.Flush();
     }
 
     private void SetClip(PixelRect? clip)
@@ -44,6 +48,9 @@ public sealed class UiPainter(TextPainter text, IconPainter icons)
         {
             return;
         }
+
+        // Raylib sends its batch when the scissor changes; sending it and the glyphs here first keeps them counted and clipped.
+        text.Flush();
 
         if (_clip is not null)
         {
@@ -176,7 +183,7 @@ public sealed class UiPainter(TextPainter text, IconPainter icons)
     private void DrawLabel(TextLabel label)
     {
         var size = label.EffectiveFontSize;
-        var content = label.Text.AsSpan();
+        var content = label.TextSpan;
         if (size < 1f || content.IsEmpty)
         {
             return;

@@ -141,7 +141,8 @@ public static class WindowRunner
         return saved ? CoinLineCommandLine.Ok : CoinLineCommandLine.Failure;
     }
 
-    private static void Present(RaylibRenderer renderer, Letterbox letterbox)
+    /// <summary>Scales the renderer's last frame into the window with letterbox bars and shows it.</summary>
+    internal static void Present(RaylibRenderer renderer, Letterbox letterbox)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);

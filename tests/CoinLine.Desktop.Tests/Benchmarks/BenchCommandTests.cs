@@ -44,4 +44,56 @@ public sealed class BenchCommandTests
         Assert.Equal(180, root.GetProperty("simulate").GetProperty("frames").GetInt64());
         Assert.True(root.GetProperty("simulate").GetProperty("framesPerWallSecond").GetDouble() > 0);
     }
+
+    [Fact]
+    public void Render_bench_without_a_display_says_it_needs_a_window_and_fails()
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var environment = new DesktopEnvironment(_ => null, "/home/player", output, error);
+
+        var code = CoinLineCommandLine.Run(["bench", "--render", "--json", "--frames", "5"], environment, (_, _) => 99);
+
+        Assert.Equal(CoinLineCommandLine.Failure, code);
+        Assert.Equal("", output.ToString());
+        Assert.Contains("cannot open one (no display)", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Screenshots_without_render_is_a_usage_error()
+    {
+        var error = new StringWriter();
+        var environment = new DesktopEnvironment(_ => null, "/home/player", new StringWriter(), error);
+
+        var code = CoinLineCommandLine.Run(["bench", "--screenshots", "/tmp/shots"], environment, (_, _) => 99);
+
+        Assert.Equal(CoinLineCommandLine.Usage, code);
+        Assert.Contains("--screenshots needs --render", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Render_report_keeps_the_bench_shape_and_adds_draw_figures_per_kind()
+    {
+        var frame = new FrameMeasurement("full-board", "a full board", 10, 20, 15000, 17000, 19000, 0, 0, 0);
+        var kinds = Enum.GetValues<CoinLine.Desktop.Rendering.DrawKind>().Select(k => (k, 100.0, 2.0)).ToList();
+        var report = new RenderBenchReport(new BenchOptions { Frames = 20 }, 240,
+            [new RenderMeasurement(frame, 300, 9000, 9500, 6000, 7000, 800, 16, kinds)], []);
+        using var buffer = new MemoryStream();
+
+        RenderBenchJson.Write(buffer, report);
+
+        buffer.Position = 0;
+        using var json = JsonDocument.Parse(buffer);
+        var scenario = json.RootElement.GetProperty("scenarios")[0];
+        foreach (var field in new[] { "name", "description", "warmUpFrames", "meanMicroseconds", "p99Microseconds", "maxMicroseconds", "bytesPerFrame", "allocatedBytes", "allocatingFrames", "gen0PerThousandFrames" })
+        {
+            Assert.True(scenario.TryGetProperty(field, out _), field);
+        }
+
+        var render = scenario.GetProperty("render");
+        Assert.Equal(9000, render.GetProperty("drawMeanMicroseconds").GetDouble());
+        Assert.Equal(800, render.GetProperty("verticesPerFrame").GetDouble());
+        Assert.Equal(100, render.GetProperty("kinds").GetProperty("meshes").GetProperty("verticesPerFrame").GetDouble());
+        Assert.Equal(0, json.RootElement.GetProperty("unavailable").GetArrayLength());
+    }
 }
