@@ -10,6 +10,8 @@ public sealed class RaylibInput : IInputSource
 
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
+    private readonly ClickLatch[] _clicks = [new(), new(), new()];
+
     /// <summary>The window-to-virtual mapping of this frame; the window loop sets it before each frame.</summary>
     public Letterbox Letterbox { get; set; } = Letterbox.Fit(1, 1, 1, 1);
 
@@ -18,7 +20,7 @@ public sealed class RaylibInput : IInputSource
         snapshot.PointerPosition = Letterbox.WindowToVirtual(Raylib.GetMousePosition());
         for (var b = 0; b < Buttons.Length; b++)
         {
-            snapshot.MouseButtons[b] = Raylib.IsMouseButtonDown(Buttons[b]);
+            snapshot.MouseButtons[b] = _clicks[b].Held(Raylib.IsMouseButtonDown(Buttons[b]), Raylib.IsMouseButtonReleased(Buttons[b]));
         }
 
         snapshot.KeysHeld.Clear();
