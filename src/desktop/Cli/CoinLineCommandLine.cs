@@ -57,6 +57,8 @@ public static class CoinLineCommandLine
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card over the game", Hidden = true };
         var showOffer = new Option<CoinLine.Foundation.MonetizationType?>("--show-offer") { Description = "Open this offer's pop-up a second after the start, to look at it", Hidden = true };
 
+        var developer = new Option<bool>("--dev") { Description = "Developer mode: the A (add a million) and B (spend all but 1) keys act" };
+
         var root = new RootCommand("CoinLine: a portrait clicker-idle coin game. Without a command, plays the game.");
         root.Options.Add(common.DataDir);
         root.Options.Add(common.Seed);
@@ -69,6 +71,7 @@ public static class CoinLineCommandLine
         root.Options.Add(autoplay);
         root.Options.Add(renderCheck);
         root.Options.Add(showOffer);
+        root.Options.Add(developer);
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
@@ -88,7 +91,8 @@ public static class CoinLineCommandLine
                 parse.GetValue(common.ConfigFile),
                 parse.GetValue(remoteConfig),
                 parse.GetValue(autoplay),
-                parse.GetValue(showOffer)),
+                parse.GetValue(showOffer),
+                parse.GetValue(developer)),
             environment));
 
         foreach (var command in DiscoverCommands())
