@@ -35,6 +35,7 @@ public sealed unsafe class RaylibAudioService : IAudioService, IDisposable
         var service = new RaylibAudioService(log);
         if (!Raylib.IsAudioDeviceReady())
         {
+            AlsaQuiet.Apply();
             Raylib.InitAudioDevice();
             service._ownsDevice = Raylib.IsAudioDeviceReady();
         }
