@@ -88,7 +88,8 @@ public static class CoinLineCommandLine
                 parse.GetValue(screenshot),
                 parse.GetValue(renderCheck),
                 AdNetworkOptions.TryParseMode(parse.GetValue(ads), out var mode) ? mode : AdNetworkMode.Watch,
-                parse.GetValue(common.ConfigFile),
+                // Full now: the window runs in the data folder.
+                parse.GetValue(common.ConfigFile) is { } config ? Path.GetFullPath(config) : null,
                 parse.GetValue(remoteConfig),
                 parse.GetValue(autoplay),
                 parse.GetValue(showOffer),

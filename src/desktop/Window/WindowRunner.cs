@@ -37,6 +37,9 @@ public static class WindowRunner
             return NoWindow(session, environment);
         }
 
+        // The window library keeps the working directory it opened in and writes F12's screenshots there:
+        // they belong in the data folder, not wherever coinline was started.
+        Directory.SetCurrentDirectory(options.DataFolder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
@@ -47,9 +50,8 @@ public static class WindowRunner
 
         try
         {
-            // Escape belongs to the game; F12's built-in screenshot lands in the data folder, not wherever coinline was started.
+            // Escape belongs to the game.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Directory.SetCurrentDirectory(options.DataFolder);
             Raylib.SetWindowMinSize(Screen.Width / 3, Screen.Height / 3);
             var monitor = Raylib.GetCurrentMonitor();
             var (width, height) = WindowSizing.Initial(Screen.Width, Screen.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
