@@ -1,9 +1,10 @@
 namespace CoinLine.Desktop.Window;
 
 /// <summary>
-/// Keeps clicks whose press and release fell between two frames. The window library then reports the release
-/// but never the button down, so the game would see nothing: each such click is replayed as held for one frame
-/// and released on the next.
+/// Keeps clicks whose press and release fell between two frames. The window library then never shows the
+/// button down, so the game would see nothing; the presses the X server reported (<see cref="X11RawButtons"/>)
+/// show that a click happened. A press the window library has not shown a frame later is replayed as held for
+/// one frame and released on the next.
 /// </summary>
 public sealed class ClickLatch
 {
@@ -11,18 +12,34 @@ public sealed class ClickLatch
     private const int MaxPending = 4;
 
     private int _pending;
+    private int _unseen;
     private bool _lastDown;
     private bool _replaying;
 
-    /// <summary>Whether the button counts as held this frame, from what the window library says of it now.</summary>
-    public bool Held(bool down, bool released)
+    /// <summary>Whether the button counts as held this frame, from the window library's state and the presses the server reported since the last frame.</summary>
+    public bool Held(bool down, int presses)
     {
-        // A release without the press seen down: the whole click happened since the last frame.
-        if (released && !down && !_lastDown && _pending < MaxPending)
+        var unseen = presses;
+        if (down && !_lastDown)
         {
-            _pending++;
+            // The window library caught a press: it accounts for the oldest press still unseen.
+            if (_unseen > 0)
+            {
+                _unseen--;
+            }
+            else if (unseen > 0)
+            {
+                unseen--;
+            }
         }
 
+        // Presses reported a frame ago and still not shown were released within that frame.
+        if (!down)
+        {
+            _pending = Math.Min(_pending + _unseen, MaxPending);
+        }
+
+        _unseen = unseen;
         _lastDown = down;
         if (_replaying)
         {

@@ -3,8 +3,11 @@ using Raylib_cs;
 
 namespace CoinLine.Desktop.Window;
 
-/// <summary>Reads the window's mouse and keyboard; the pointer arrives in virtual pixels through the current letterbox.</summary>
-public sealed class RaylibInput : IInputSource
+/// <summary>
+/// Reads the window's mouse and keyboard; the pointer arrives in virtual pixels through the current letterbox.
+/// Clicks shorter than a frame are recovered from the presses <paramref name="presses"/> counted, when given.
+/// </summary>
+public sealed class RaylibInput(X11RawButtons? presses = null) : IInputSource
 {
     private static readonly Key[] Keys = BuildKeys();
 
@@ -20,7 +23,7 @@ public sealed class RaylibInput : IInputSource
         snapshot.PointerPosition = Letterbox.WindowToVirtual(Raylib.GetMousePosition());
         for (var b = 0; b < Buttons.Length; b++)
         {
-            snapshot.MouseButtons[b] = _clicks[b].Held(Raylib.IsMouseButtonDown(Buttons[b]), Raylib.IsMouseButtonReleased(Buttons[b]));
+            snapshot.MouseButtons[b] = _clicks[b].Held(Raylib.IsMouseButtonDown(Buttons[b]), Presses(b));
         }
 
         snapshot.KeysHeld.Clear();
@@ -41,6 +44,20 @@ public sealed class RaylibInput : IInputSource
         snapshot.ScrollDelta = Raylib.GetMouseWheelMove();
         snapshot.TouchSupported = false;
         snapshot.Touches.Clear();
+    }
+
+    // Raw presses come from the whole screen: only those on our focused window count.
+    private int Presses(int button)
+    {
+        if (presses is null)
+        {
+            return 0;
+        }
+
+        var count = presses.Read(button);
+        var pointer = Raylib.GetMousePosition();
+        var inside = pointer.X >= 0 && pointer.Y >= 0 && pointer.X < Raylib.GetScreenWidth() && pointer.Y < Raylib.GetScreenHeight();
+        return inside && Raylib.IsWindowFocused() ? count : 0;
     }
 
     /// <summary>Appends one Unicode code point as UTF-16 without allocating (a surrogate pair above U+FFFF).</summary>

@@ -60,7 +60,8 @@ public static class WindowRunner
                 Raylib.SetWindowSize(width, height);
             }
 
-            return Loop(session, screenshot);
+            using var presses = X11RawButtons.Open(environment.Variable("DISPLAY"));
+            return Loop(session, screenshot, presses);
         }
         finally
         {
@@ -75,9 +76,9 @@ public static class WindowRunner
         return CoinLineCommandLine.Failure;
     }
 
-    private static int Loop(DesktopSession session, string? screenshot)
+    private static int Loop(DesktopSession session, string? screenshot, X11RawButtons? presses)
     {
-        var input = new RaylibInput();
+        var input = new RaylibInput(presses);
         var hand = session.Options.Autoplay ? new AutoplayInputSource(input) : null;
         using var host = new Host(hand ?? (IInputSource)input, session.WorldOptions());
         using var renderer = new RaylibRenderer(session.Log);

@@ -4,13 +4,13 @@ namespace CoinLine.Desktop.Tests.Window;
 
 public sealed class ClickLatchTests
 {
-    // Each frame: (down, released) as the window library reports it -> held as the game sees it.
+    // Each frame: the window library's button ('D' down, '_' up) and the presses the server reported -> held as the game sees it.
     [Theory]
-    [InlineData("a click between two frames is held for one frame then released", "_R,__,__", "1,0,0")]
-    [InlineData("a click seen pressed is passed through", "D_,D_,_R,__", "1,1,0,0")]
-    [InlineData("two instant clicks in a row both register", "_R,_R,__", "1,0,1")]
-    [InlineData("a press right after an instant click is a second click", "_R,D_,D_,_R", "1,0,1,0")]
-    [InlineData("no input is nothing", "__,__", "0,0")]
+    [InlineData("a click between two frames is held for one frame then released", "_1,_0,_0,_0", "0,1,0,0")]
+    [InlineData("a press reported a frame before the window shows it is one click", "_1,D0,D0,_0,_0", "0,1,1,0,0")]
+    [InlineData("a press reported and shown in one frame is one click", "D1,D0,_0,_0", "1,1,0,0")]
+    [InlineData("two clicks between frames in a row both register", "_1,_1,_0,_0,_0", "0,1,0,1,0")]
+    [InlineData("no input is nothing", "_0,_0", "0,0")]
     public void A_button_is_held_as_the_game_should_see_it(string because, string frames, string expected)
     {
         var latch = new ClickLatch();
@@ -18,9 +18,9 @@ public sealed class ClickLatchTests
 
         foreach (var frame in frames.Split(','))
         {
-            held.Add(latch.Held(frame[0] == 'D', frame[1] == 'R') ? "1" : "0");
+            held.Add(latch.Held(frame[0] == 'D', frame[1] - '0') ? "1" : "0");
         }
 
-        Assert.True(string.Join(",", held) == expected, because);
+        Assert.True(string.Join(",", held) == expected, $"{because}: {string.Join(",", held)}");
     }
 }
