@@ -24,6 +24,9 @@ public static class WindowRunner
     public const string Title = "CoinLine";
     public const float MaxFrameDelta = 0.1f;
 
+    /// <summary>What the window library may print: its warnings and errors.</summary>
+    public const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     private static readonly Raylib_cs.Color Bars = new(12, 16, 28, 255);
 
     public static int Run(DesktopSession session, DesktopEnvironment environment)
@@ -40,7 +43,7 @@ public static class WindowRunner
         // The window library keeps the working directory it opened in and writes F12's screenshots there:
         // they belong in the data folder, not wherever coinline was started.
         Directory.SetCurrentDirectory(options.DataFolder);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
         if (!Raylib.IsWindowReady())
