@@ -1,10 +1,10 @@
 namespace CoinLine.Desktop.Window;
 
 /// <summary>
-/// Keeps clicks whose press and release fell between two frames. The window library then never shows the
-/// button down, so the game would see nothing; the presses the X server reported (<see cref="X11RawButtons"/>)
-/// show that a click happened. A press the window library has not shown a frame later is replayed as held for
-/// one frame and released on the next.
+/// Keeps presses whose release fell in the same frame. The window library then never shows the button or
+/// key down, so the game would see nothing; a record of presses (the X server's raw presses for the mouse,
+/// <see cref="X11RawButtons"/>, the window library's queue of pressed keys for the keyboard) shows that one
+/// happened. A press not shown down a frame later is replayed as held for one frame and released on the next.
 /// </summary>
 public sealed class ClickLatch
 {
