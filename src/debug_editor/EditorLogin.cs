@@ -9,7 +9,7 @@ namespace CoinLine.DebugEditor;
 
 /// <summary>
 /// The passcode pad in front of the editor's pages. Typed digits show as asterisks; OK compares them with
-/// <see cref="password"/> exactly, opens the pages on a match and flashes <see cref="wrongEffect"/> with the
+/// <see cref="password"/> exactly, opens the pages and developer mode (for the run) on a match and flashes <see cref="wrongEffect"/> with the
 /// failure pulse otherwise. The digits are cleared after every confirmation; there is no lock-out. The game is
 /// paused while the pad is shown. The keyboard works too: digits, Backspace and Enter.
 /// </summary>
@@ -68,6 +68,7 @@ public sealed class EditorLogin : Component
             return;
         }
 
+        DeveloperMode.Of(World).Enter();
         OpenHomePage();
         FeedbackManager.Instance.OnEnemyKill();
     }

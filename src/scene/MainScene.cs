@@ -7,6 +7,9 @@ namespace CoinLine.SceneContent;
 /// <summary>The main scene: camera, game state, the knife, and the two areas with the money HUD.</summary>
 internal static class MainScene
 {
+    /// <summary>Above every panel of the scene, adverts and edge glow included.</summary>
+    public const int LaunchCurtainSortOrder = 2000;
+
     public static void Build(World world)
     {
         ManagersBuilder.Build(world);
@@ -34,6 +37,10 @@ internal static class MainScene
         CoinLineInterface.Build(world);
         OffersSceneContent.Build(world, knife);
         world.CreateObject("RaySender").AddComponent(new CoinLine.MergeBoard.RaySender { mask = CoinLineLayers.TapMask });
+
+        var curtain = Platform.Ui.UiFactory.Canvas(world, "Launch Curtain", LaunchCurtainSortOrder);
+        SplashLook.Build(curtain.Transform).FillAmount = 1f;
+        curtain.SceneObject.AddComponent<LaunchCurtain>();
     }
 
     /// <summary>

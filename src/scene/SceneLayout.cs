@@ -49,15 +49,35 @@ public static class SceneLayout
 
     public static readonly Color TrailColor = Color.FromHex("#FFFFFF").WithAlpha(0.7f);
 
-    /// <summary>Splash: a sapphire screen, the title and a gold progress bar. Virtual pixels (540×960), each box
-    /// hung from the top centre of the screen at the given offset.</summary>
-    public static readonly Color SplashBackground = Color.FromHex("#2F80ED");
+    /// <summary>Splash: the game's sky, its gold coin, the title and a gold progress bar. Virtual pixels (540×960),
+    /// each box hung from the top centre of the screen at the given offset.</summary>
+    public static readonly Color SplashBackground = SkyColor;
 
-    public static readonly Color SplashBarTrack = Color.FromHex("#1A4E94");
+    /// <summary>The paler lower half of the sky, as the game's background fades.</summary>
+    public static readonly Color SplashGround = Color.FromHex("#EAF6FF");
 
-    public static readonly Color SplashBarFill = Color.FromHex("#FFD23F");
+    public static readonly Color SplashBarTrack = Color.FromHex("#2456C8");
 
-    public static readonly Vector2 SplashTitlePosition = new(0f, 330f);
+    public static readonly Color SplashBarFill = Color.FromHex("#FFCC2E");
+
+    /// <summary>The coin of the splash: the $1 coin's gold face, darker rim and dark label.</summary>
+    public static readonly Color SplashCoinFace = Color.FromHex("#FFCC2E");
+
+    public static readonly Color SplashCoinRim = Color.FromHex("#B38600");
+
+    public static readonly Color SplashCoinLabel = Color.FromHex("#3A2A00");
+
+    public static readonly Color SplashTitleColor = Color.FromHex("#112C6E");
+
+    public static readonly Vector2 SplashCoinPosition = new(0f, 170f);
+
+    public const float SplashCoinSize = 210f;
+
+    public const float SplashCoinRimWidth = 16f;
+
+    public const float SplashCoinLabelSize = 76f;
+
+    public static readonly Vector2 SplashTitlePosition = new(0f, 410f);
 
     public static readonly Vector2 SplashTitleBox = new(500f, 90f);
 

@@ -26,10 +26,10 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     /// <summary>Save id of the balance (the store key is built by <see cref="SaveSystem"/>).</summary>
     public const string DiamondId = "diamond";
 
-    /// <summary>Developer key: adds a million.</summary>
+    /// <summary>Developer key (developer mode only): adds a million.</summary>
     public const Key AddMillionKey = Key.A;
 
-    /// <summary>Developer key: spends all but 1.</summary>
+    /// <summary>Developer key (developer mode only): spends all but 1.</summary>
     public const Key SpendAllKey = Key.B;
 
     /// <summary>The balance display.</summary>
@@ -46,6 +46,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     private double _totalEarn;
     private double _totalSpend;
     private Action? _onExpandPlatform;
+    private DeveloperMode? _developer;
     private readonly Action _triggerPlayTransaction;
 
     public DiamondController()
@@ -190,6 +191,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
 
     protected override void Start()
     {
+        _developer = DeveloperMode.Of(World);
         _onExpandPlatform = OnExpandPlatform;
         IncrementalEventController.OnExpandPlatform += _onExpandPlatform;
         FollowLottery(subscribe: true);
@@ -199,14 +201,18 @@ public sealed partial class DiamondController : Singleton<DiamondController>
 
     protected override void LateUpdate()
     {
-        var input = World.Input;
-        if (input.GetKeyDown(AddMillionKey))
+        // An accidental A would end a player's progression: the keys belong to developers.
+        if (_developer is { IsOn: true })
         {
-            ChangeDiamondAmount(1000000f, false);
-        }
-        else if (input.GetKeyDown(SpendAllKey))
-        {
-            ChangeDiamondAmount(-(_diamondAmount - 1f), false);
+            var input = World.Input;
+            if (input.GetKeyDown(AddMillionKey))
+            {
+                ChangeDiamondAmount(1000000f, false);
+            }
+            else if (input.GetKeyDown(SpendAllKey))
+            {
+                ChangeDiamondAmount(-(_diamondAmount - 1f), false);
+            }
         }
 
         StepBoosts();

@@ -35,7 +35,11 @@ public sealed unsafe class RaylibAudioService : IAudioService, IDisposable
         var service = new RaylibAudioService(log);
         if (!Raylib.IsAudioDeviceReady())
         {
+            // Our own line below says whether there is sound; the window library's and ALSA's would repeat it.
+            AlsaQuiet.Apply();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(Window.WindowRunner.TraceLevel);
             service._ownsDevice = Raylib.IsAudioDeviceReady();
         }
 

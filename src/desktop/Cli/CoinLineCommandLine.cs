@@ -57,6 +57,8 @@ public static class CoinLineCommandLine
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card over the game", Hidden = true };
         var showOffer = new Option<CoinLine.Foundation.MonetizationType?>("--show-offer") { Description = "Open this offer's pop-up a second after the start, to look at it", Hidden = true };
 
+        var developer = new Option<bool>("--dev") { Description = "Developer mode: the A (add a million) and B (spend all but 1) keys act" };
+
         var root = new RootCommand("CoinLine: a portrait clicker-idle coin game. Without a command, plays the game.");
         root.Options.Add(common.DataDir);
         root.Options.Add(common.Seed);
@@ -69,6 +71,7 @@ public static class CoinLineCommandLine
         root.Options.Add(autoplay);
         root.Options.Add(renderCheck);
         root.Options.Add(showOffer);
+        root.Options.Add(developer);
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
@@ -85,10 +88,12 @@ public static class CoinLineCommandLine
                 parse.GetValue(screenshot),
                 parse.GetValue(renderCheck),
                 AdNetworkOptions.TryParseMode(parse.GetValue(ads), out var mode) ? mode : AdNetworkMode.Watch,
-                parse.GetValue(common.ConfigFile),
+                // Full now: the window runs in the data folder.
+                parse.GetValue(common.ConfigFile) is { } config ? Path.GetFullPath(config) : null,
                 parse.GetValue(remoteConfig),
                 parse.GetValue(autoplay),
-                parse.GetValue(showOffer)),
+                parse.GetValue(showOffer),
+                parse.GetValue(developer)),
             environment));
 
         foreach (var command in DiscoverCommands())

@@ -1,6 +1,7 @@
 using CoinLine.Autoplay;
 using CoinLine.Desktop.Cli;
 using CoinLine.Desktop.Logging;
+using CoinLine.Foundation;
 using CoinLine.Platform.Ads;
 using CoinLine.Platform.Config;
 using CoinLine.Platform.Core;
@@ -76,6 +77,11 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
         {
             RenderCheck.RenderCheckScene.Start(world);
             return;
+        }
+
+        if (Options.Developer)
+        {
+            DeveloperMode.Of(world).Enter();
         }
 
         CoinLine.SceneContent.Boot.Start(world);

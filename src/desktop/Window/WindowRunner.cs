@@ -24,6 +24,9 @@ public static class WindowRunner
     public const string Title = "CoinLine";
     public const float MaxFrameDelta = 0.1f;
 
+    /// <summary>What the window library may print: its warnings and errors.</summary>
+    public const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     private static readonly Raylib_cs.Color Bars = new(12, 16, 28, 255);
 
     public static int Run(DesktopSession session, DesktopEnvironment environment)
@@ -37,7 +40,10 @@ public static class WindowRunner
             return NoWindow(session, environment);
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The window library keeps the working directory it opened in and writes F12's screenshots there:
+        // they belong in the data folder, not wherever coinline was started.
+        Directory.SetCurrentDirectory(options.DataFolder);
+        Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -47,9 +53,8 @@ public static class WindowRunner
 
         try
         {
-            // Escape belongs to the game; F12's built-in screenshot lands in the data folder, not wherever coinline was started.
+            // Escape belongs to the game.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Directory.SetCurrentDirectory(options.DataFolder);
             Raylib.SetWindowMinSize(Screen.Width / 3, Screen.Height / 3);
             var monitor = Raylib.GetCurrentMonitor();
             var (width, height) = WindowSizing.Initial(Screen.Width, Screen.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -58,7 +63,8 @@ public static class WindowRunner
                 Raylib.SetWindowSize(width, height);
             }
 
-            return Loop(session, screenshot);
+            using var presses = X11RawButtons.Open(environment.Variable("DISPLAY"));
+            return Loop(session, screenshot, presses);
         }
         finally
         {
@@ -73,9 +79,9 @@ public static class WindowRunner
         return CoinLineCommandLine.Failure;
     }
 
-    private static int Loop(DesktopSession session, string? screenshot)
+    private static int Loop(DesktopSession session, string? screenshot, X11RawButtons? presses)
     {
-        var input = new RaylibInput();
+        var input = new RaylibInput(presses);
         var hand = session.Options.Autoplay ? new AutoplayInputSource(input) : null;
         using var host = new Host(hand ?? (IInputSource)input, session.WorldOptions());
         using var renderer = new RaylibRenderer(session.Log);

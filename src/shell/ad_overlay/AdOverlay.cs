@@ -57,8 +57,6 @@ public sealed class AdOverlay : Component
         skipButton.OnClick += OnSkip;
         collectButton.OnClick += OnFinish;
         closeButton.OnClick += OnFinish;
-        fullScreen.SetActive(false);
-        banner.SetActive(false);
     }
 
     protected override void Update()

@@ -51,6 +51,12 @@ public static class AdOverlayBuilder
         overlay.banner = BuildBanner(canvas.Transform);
         BuildFullScreen(canvas.Transform, overlay);
         overlay.notReadyNotice = BuildNotReadyNotice(canvas.Transform);
+
+        // Built hidden: the card is whole only once an advert fills it in, and the banner waits for the network.
+        overlay.banner.SetActive(false);
+        overlay.fullScreen.SetActive(false);
+        overlay.collectButton.SceneObject.SetActive(false);
+        overlay.closeButton.SceneObject.SetActive(false);
         return overlay;
     }
 

@@ -55,6 +55,20 @@ public sealed class EditorPanelTests
     }
 
     [Fact]
+    public void only_the_right_code_enters_developer_mode_for_the_run()
+    {
+        using var rig = new EditorRig();
+        rig.OpenEditor();
+        var mode = DeveloperMode.Of(rig.Shell.Host.World);
+
+        rig.EnterCode(GameSettings.Current.editorPassword + "9");
+        Assert.False(mode.IsOn);
+
+        rig.EnterCode(GameSettings.Current.editorPassword);
+        Assert.True(mode.IsOn);
+    }
+
+    [Fact]
     public void the_right_code_opens_the_first_page_and_closing_resumes_the_game()
     {
         using var rig = new EditorRig();

@@ -49,7 +49,7 @@ public sealed class AreaSceneTests
         using var host = Start(preferences, audio);
         var counter = host.World.FindByName("Shop Counter")!.Transform.Position;
         var board = SceneLayout.CameraTarget;
-        host.Step(5);
+        host.RunSeconds(CoinLine.Foundation.LaunchCurtain.SettleSeconds + 0.1f);
         Assert.True(Sees(host, board));
         Assert.False(Sees(host, counter));
         Assert.False(Named(host, AreaSwitchBuilder.BackButtonName).ActiveSelf);

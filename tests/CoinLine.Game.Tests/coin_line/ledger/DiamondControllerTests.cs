@@ -157,9 +157,26 @@ public sealed class DiamondControllerTests
     }
 
     [Fact]
+    public void Developer_keys_do_nothing_outside_developer_mode()
+    {
+        using var rig = new LedgerRig();
+        rig.Ledger.ChangeDiamondAmount(250f, false);
+        foreach (var key in new[] { DiamondController.AddMillionKey, DiamondController.SpendAllKey })
+        {
+            rig.Host.Input.PressKey(key);
+            rig.Host.Step();
+            rig.Host.Input.ReleaseKey(key);
+            rig.Host.Step();
+        }
+
+        Assert.Equal(250f, rig.Ledger.DiamondAmount);
+    }
+
+    [Fact]
     public void Developer_keys_add_a_million_or_leave_a_balance_of_one()
     {
         using var rig = new LedgerRig();
+        DeveloperMode.Of(rig.Host.World).Enter();
         rig.Ledger.ChangeDiamondAmount(250f, false);
         rig.Host.Input.PressKey(Key.A);
         rig.Host.Step();

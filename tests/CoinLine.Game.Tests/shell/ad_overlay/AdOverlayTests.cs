@@ -45,6 +45,19 @@ public sealed class AdOverlayTests
     }
 
     [Fact]
+    public void the_advert_card_and_banner_are_built_hidden_so_no_half_built_card_is_ever_drawn()
+    {
+        using var host = new HeadlessHost();
+
+        var overlay = AdOverlayBuilder.Build(host.World, 5f, 2f);
+
+        Assert.False(overlay.fullScreen.ActiveSelf);
+        Assert.False(overlay.banner.ActiveSelf);
+        Assert.False(overlay.collectButton.SceneObject.ActiveSelf);
+        Assert.False(overlay.closeButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Rewarded_countdown_runs_on_real_time_while_the_game_is_paused_and_collecting_reports_finished()
     {
         using var rig = new Rig();
