@@ -30,6 +30,7 @@ internal static class MainScene
             level.customerPriceSetter = level.SceneObject.AddComponent(new CoinLine.Shop.CustomerPriceSetter { ropeController = nets });
         });
         BoardBuilder.Build(world, knife.peakPoint);
+        SpecialOffersBuilder.Build(world);
         UpgradesSceneContent.Build(world, cameraObject.Transform);
         CoinLineInterface.Build(world);
         OffersSceneContent.Build(world, knife);

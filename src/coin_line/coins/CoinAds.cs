@@ -2,13 +2,13 @@ using System.Numerics;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Timing;
-using CoinLine.Platform.Tweening;
 
 namespace CoinLine.CoinLineArea;
 
 /// <summary>
 /// The advert side of a coin: while an advert coin waits for its advert the knife cannot cut it, a tap target
 /// and (on the front coin) an overlay are shown, and a 15 s gauge runs; unclaimed, the pipe leaves the board.
+/// The gauge and the coin's time both hold while an offer pop-up is open, so a coin is never lost behind one.
 /// </summary>
 public sealed class CoinAds : Component
 {
@@ -24,8 +24,11 @@ public sealed class CoinAds : Component
     public Transform? fillImage;
 
     private bool _isTouched = true;
-    private Tween _gauge;
+    private bool _paused;
+    private float _elapsed;
     private TimedSequence? _countDown;
+    private Action? _onPause;
+    private Action? _onResume;
     private Vector3 _fullFill = Vector3.One;
 
     public CoinWrapper? CoinItem => coinWrapper;
@@ -73,7 +76,7 @@ public sealed class CoinAds : Component
             return;
         }
 
-        _gauge.Kill();
+        StopCountDown();
         coinWrapper?.PipeWrapper?.OnSuccessAds();
     }
 
@@ -83,9 +86,9 @@ public sealed class CoinAds : Component
         _countDown = StartSequence(CountDown());
     }
 
-    public void OnPause() => _gauge.Pause();
+    public void OnPause() => _paused = true;
 
-    public void OnResume() => _gauge.Play();
+    public void OnResume() => _paused = false;
 
     protected override void Awake()
     {
@@ -93,15 +96,38 @@ public sealed class CoinAds : Component
         {
             _fullFill = fillImage.LocalScale;
         }
+
+        _onPause = OnPause;
+        _onResume = OnResume;
     }
 
-    protected override void OnDisable() => _gauge.Kill();
+    protected override void Start()
+    {
+        Shell.PopUpPanel.OnPauseGame += _onPause;
+        Shell.PopUpPanel.OnResumeGame += _onResume;
+    }
 
+    protected override void OnDestroy()
+    {
+        Shell.PopUpPanel.OnPauseGame -= _onPause;
+        Shell.PopUpPanel.OnResumeGame -= _onResume;
+    }
+
+    // The gauge empties over 14.7 s and the coin goes at 15 s, both in time that runs only while no pop-up is open.
     private IEnumerator<Wait> CountDown()
     {
+        _elapsed = 0f;
         SetFill(1f);
-        _gauge = World.Tweens.To(() => Fill, SetFill, 0f, GaugeSeconds).SetEase(Ease.Linear).SetTarget(this);
-        yield return Wait.Seconds(LifeSeconds);
+        while (_elapsed < LifeSeconds)
+        {
+            yield return Wait.NextFrame;
+            if (!_paused)
+            {
+                _elapsed += Time.DeltaTime;
+                SetFill(MathF.Max(0f, 1f - _elapsed / GaugeSeconds));
+            }
+        }
+
         if (coinWrapper is { isSelected: false })
         {
             yield return Wait.NextFrame;
@@ -116,8 +142,6 @@ public sealed class CoinAds : Component
         coinWrapper?.PipeWrapper?.KillParentItem();
     }
 
-    private float Fill => fillImage is null ? 0f : fillImage.LocalScale.X / MathF.Max(_fullFill.X, 1e-6f);
-
     private void SetFill(float share)
     {
         if (fillImage is not null)
@@ -128,7 +152,6 @@ public sealed class CoinAds : Component
 
     private void StopCountDown()
     {
-        _gauge.Kill();
         _countDown?.Stop();
         _countDown = null;
     }

@@ -134,6 +134,23 @@ public static class CoinTemplates
         label.Color = Color.FromHex("#FFFFFF");
         label.OutlineColor = CoinLooks.SuperiorRim;
         label.SortOrder = 1;
+
+        // The knife's touch flashes a bright halo round the disc.
+        superior.Layer = CoinLineLayers.CoinPart;
+        var touch = superior.AddComponent<BoxCollider>();
+        touch.Size = new Vector3(size, size, t * 4f);
+        touch.IsTrigger = true;
+        var halo = world.CreateObject("Flash", superior.Transform);
+        halo.Transform.LocalRotation = FaceTheCamera;
+        halo.Transform.LocalPosition = new Vector3(0f, 0f, -t);
+        halo.Transform.LocalScale = new Vector3(size * 1.3f, t * 0.5f, size * 1.3f);
+        var glow = halo.AddComponent<MeshRenderer>();
+        glow.Primitive = Primitive.Cylinder;
+        glow.Color = CoinLooks.SuperiorGlow;
+        glow.Alpha = 0.6f;
+        glow.Emission = 1f;
+        glow.GlowColor = CoinLooks.SuperiorGlow;
+        superior.AddComponent(new CoinLine.MergeBoard.SuperiorCoin { particleObject = halo });
         superior.SetActive(false);
         return (superior, label);
     }
