@@ -31,6 +31,7 @@ internal static class MainScene
         });
         BoardBuilder.Build(world, knife.peakPoint);
         SpecialOffersBuilder.Build(world);
+        RewardedCoinButtonsBuilder.Build(world);
         UpgradesSceneContent.Build(world, cameraObject.Transform);
         CoinLineInterface.Build(world);
         OffersSceneContent.Build(world, knife);
