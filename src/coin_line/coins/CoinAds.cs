@@ -1,7 +1,6 @@
 using System.Numerics;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Timing;
 
 namespace CoinLine.CoinLineArea;
 
@@ -24,11 +23,9 @@ public sealed class CoinAds : Component
     public Transform? fillImage;
 
     private bool _isTouched = true;
-    private bool _paused;
+    private bool _counting;
     private float _elapsed;
-    private TimedSequence? _countDown;
-    private Action? _onPause;
-    private Action? _onResume;
+    private int _targetLayer;
     private Vector3 _fullFill = Vector3.One;
 
     public CoinWrapper? CoinItem => coinWrapper;
@@ -41,6 +38,8 @@ public sealed class CoinAds : Component
         _isTouched = isSet;
         if (adsCollider is not null)
         {
+            // A reused coin comes back on its rest layer throughout; the tap target belongs on its own.
+            adsCollider.SceneObject.Layer = _targetLayer;
             adsCollider.Enabled = !isSet;
         }
 
@@ -80,15 +79,14 @@ public sealed class CoinAds : Component
         coinWrapper?.PipeWrapper?.OnSuccessAds();
     }
 
+    /// <summary>Starts the 15 s life of a waiting advert coin; the component runs frame calls only while it counts.</summary>
     public void StartCountDown()
     {
-        StopCountDown();
-        _countDown = StartSequence(CountDown());
+        _elapsed = 0f;
+        _counting = true;
+        SetFill(1f);
+        Enabled = true;
     }
-
-    public void OnPause() => _paused = true;
-
-    public void OnResume() => _paused = false;
 
     protected override void Awake()
     {
@@ -97,45 +95,44 @@ public sealed class CoinAds : Component
             _fullFill = fillImage.LocalScale;
         }
 
-        _onPause = OnPause;
-        _onResume = OnResume;
+        _targetLayer = adsCollider?.SceneObject.Layer ?? 0;
+        Enabled = _counting;
     }
 
-    protected override void Start()
+    // The gauge empties over 14.7 s and the coin goes at 15 s, in time that runs only while no pop-up is open.
+    // The pause is read from the pop-up panel rather than from its pause events: hundreds of pooled coins each
+    // joining those events would grow their handler lists for every coin made.
+    protected override void Update()
     {
-        Shell.PopUpPanel.OnPauseGame += _onPause;
-        Shell.PopUpPanel.OnResumeGame += _onResume;
-    }
-
-    protected override void OnDestroy()
-    {
-        Shell.PopUpPanel.OnPauseGame -= _onPause;
-        Shell.PopUpPanel.OnResumeGame -= _onResume;
-    }
-
-    // The gauge empties over 14.7 s and the coin goes at 15 s, both in time that runs only while no pop-up is open.
-    private IEnumerator<Wait> CountDown()
-    {
-        _elapsed = 0f;
-        SetFill(1f);
-        while (_elapsed < LifeSeconds)
+        if (!_counting)
         {
-            yield return Wait.NextFrame;
-            if (!_paused)
-            {
-                _elapsed += Time.DeltaTime;
-                SetFill(MathF.Max(0f, 1f - _elapsed / GaugeSeconds));
-            }
+            Enabled = false;
+            return;
         }
 
-        if (coinWrapper is { isSelected: false })
+        if (Shell.PopUpPanel.Current is { IsOpen: true })
         {
-            yield return Wait.NextFrame;
+            return;
         }
 
+        var wasDue = _elapsed >= LifeSeconds;
+        _elapsed += Time.DeltaTime;
+        SetFill(MathF.Max(0f, 1f - _elapsed / GaugeSeconds));
+        if (_elapsed < LifeSeconds)
+        {
+            return;
+        }
+
+        // The front coin acts first; the second coin of the pipe waits one more frame and is gone with it.
+        if (coinWrapper is { isSelected: false } && !wasDue)
+        {
+            return;
+        }
+
+        StopCountDown();
         if (_isTouched)
         {
-            yield break;
+            return;
         }
 
         CoinLineLinks.Of(World).AdvertCoinExpired?.Invoke();
@@ -152,8 +149,8 @@ public sealed class CoinAds : Component
 
     private void StopCountDown()
     {
-        _countDown?.Stop();
-        _countDown = null;
+        _counting = false;
+        Enabled = false;
     }
 
     private bool IsFrontCoin() => coinWrapper?.PipeWrapper?.ReturnFirstItem() == coinWrapper && coinWrapper is not null;

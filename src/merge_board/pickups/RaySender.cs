@@ -65,7 +65,8 @@ public sealed class RaySender : Component
         {
             if (area.coinAds is { } coin && coin.CoinItem?.TypeCoin == CoinType.AdsCoin)
             {
-                _pendingCoin = coin;
+                // A tap on either coin of the pipe claims it: the claim goes through the front coin.
+                _pendingCoin = coin.CoinItem.PipeWrapper?.ReturnFirstItem()?.coinAds ?? coin;
                 AdsManager.Instance.SetEventName(RandomCoinOfferKey);
                 AdsManager.Instance.DisplayRewardedAd(_onCoinAdvert!);
             }

@@ -2,9 +2,7 @@ using CoinLine.CoinLineArea;
 using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard.ConditionalItems;
-using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Timing;
 using CoinLine.Shop;
 
 namespace CoinLine.MergeBoard;
@@ -28,7 +26,10 @@ public sealed class LevelPopUpManager : Singleton<LevelPopUpManager>
     private int _superiorDurationIndex;
     private int _randomSpawnerDurationIndex;
     private int _columnDurationIndex;
-    private readonly TimedSequence?[] _cycles = new TimedSequence?[TypeCount];
+
+    // Seconds until each type looks (again) whether its offer can be shown; below 0 while no cycle waits.
+    // Counted here rather than in timed sequences, so a cycle allocates nothing.
+    private readonly float[] _waitLeft = [-1f, -1f, -1f];
     private Action? _superiorGone;
     private Action? _advertCoinEnded;
 
@@ -59,12 +60,10 @@ public sealed class LevelPopUpManager : Singleton<LevelPopUpManager>
         ShowLevelPopUp(levelPopUpType, list[n % list.Length]);
     }
 
-    /// <summary>Waits <paramref name="duration"/> seconds, then shows the offer as soon as it can be shown.</summary>
+    /// <summary>Waits <paramref name="duration"/> seconds, then shows the offer as soon as it can be shown; a wait already running is replaced.</summary>
     public void ShowLevelPopUp(LevelPopUpType levelPopUpType, int duration)
     {
-        var slot = (int)levelPopUpType;
-        _cycles[slot]?.Stop();
-        _cycles[slot] = StartSequence(Cycle(levelPopUpType, duration));
+        _waitLeft[(int)levelPopUpType] = duration;
     }
 
     public void HideLevelPopUp(LevelPopUpType levelPopUpType) => CalculateDurationIndexAndCall(levelPopUpType);
@@ -113,16 +112,36 @@ public sealed class LevelPopUpManager : Singleton<LevelPopUpManager>
 
     // A coin that falls due on a full board (or during a merge) waits for room instead of being dropped: the
     // offer is neither lost for the run nor retried every frame.
-    private IEnumerator<Wait> Cycle(LevelPopUpType type, int duration)
+    protected override void Update()
     {
-        yield return Wait.Seconds(duration);
-        while (!CanShow(type))
+        var dt = Time.DeltaTime;
+        for (var slot = 0; slot < TypeCount; slot++)
         {
-            yield return Wait.Seconds(PollSeconds);
-        }
+            if (_waitLeft[slot] < 0f)
+            {
+                continue;
+            }
 
-        _cycles[(int)type] = null;
-        World.Log.Write(LogLevel.Info, $"Special offer {type} shown at {Time.Time:0} s.");
+            _waitLeft[slot] -= dt;
+            if (_waitLeft[slot] > 0f)
+            {
+                continue;
+            }
+
+            var type = (LevelPopUpType)slot;
+            if (!CanShow(type))
+            {
+                _waitLeft[slot] = PollSeconds;
+                continue;
+            }
+
+            _waitLeft[slot] = -1f;
+            Show(type);
+        }
+    }
+
+    private void Show(LevelPopUpType type)
+    {
         switch (type)
         {
             case LevelPopUpType.Superior:

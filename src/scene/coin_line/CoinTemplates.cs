@@ -71,6 +71,7 @@ public static class CoinTemplates
 
         coin.coinFace = BuildFace(world, root.Transform, d, t);
         (coin.superiorCoin, coin.damageText) = BuildSuperior(world, root.Transform, d, t);
+        coin.superiorFlash = coin.superiorCoin.GetComponent<SuperiorCoin>();
         coin.downObject = BuildDownGlow(world, root.Transform, d, t);
 
         var ads = new CoinAds { coinWrapper = coin };
@@ -136,10 +137,6 @@ public static class CoinTemplates
         label.SortOrder = 1;
 
         // The knife's touch flashes a bright halo round the disc.
-        superior.Layer = CoinLineLayers.CoinPart;
-        var touch = superior.AddComponent<BoxCollider>();
-        touch.Size = new Vector3(size, size, t * 4f);
-        touch.IsTrigger = true;
         var halo = world.CreateObject("Flash", superior.Transform);
         halo.Transform.LocalRotation = FaceTheCamera;
         halo.Transform.LocalPosition = new Vector3(0f, 0f, -t);
@@ -150,7 +147,7 @@ public static class CoinTemplates
         glow.Alpha = 0.6f;
         glow.Emission = 1f;
         glow.GlowColor = CoinLooks.SuperiorGlow;
-        superior.AddComponent(new CoinLine.MergeBoard.SuperiorCoin { particleObject = halo });
+        superior.AddComponent(new SuperiorCoin { particleObject = halo });
         superior.SetActive(false);
         return (superior, label);
     }

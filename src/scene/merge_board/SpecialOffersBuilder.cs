@@ -64,6 +64,8 @@ internal static class SpecialOffersBuilder
         });
         sign.SetActive(false);
         time.SceneObject.SetActive(false);
+        // Its tap volume is made now, so the first offer of play builds nothing.
+        world.Physics.Prepare(root);
     }
 
     private static SceneObject Box(World world, string name, Transform parent, Vector3 size, float z, Color color, Color? rim)

@@ -1,12 +1,12 @@
-using CoinLine.CoinLineArea;
-using CoinLine.Platform.Physics;
 using CoinLine.Platform.Scene;
 
-namespace CoinLine.MergeBoard;
+namespace CoinLine.CoinLineArea;
 
 /// <summary>
 /// The superior coin's flash: every touch of the knife shows the particle effect for
 /// <see cref="FlashSeconds"/>, started over by each new touch, so a knife that keeps hitting keeps it shown.
+/// The coin's cut parts feel the knife and pass each touch on, so the flash needs no volume of its own (one
+/// made the first time a superior coin shows would cost the physics world a body in play).
 /// </summary>
 public sealed class SuperiorCoin : Component
 {
@@ -42,13 +42,9 @@ public sealed class SuperiorCoin : Component
         }
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>The knife touched the coin.</summary>
+    public void OnKnifeTouch()
     {
-        if (other.SceneObject.GetComponentInParent<KnifeMovement>() is null && !other.SceneObject.CompareTag(CoinPart.KnifeTag))
-        {
-            return;
-        }
-
         _flashLeft = FlashSeconds;
         particleObject?.SetActive(true);
     }
