@@ -96,6 +96,7 @@ public sealed class RaySender : Component
         }
 
         coin.OnHitItem();
+        SpecialOfferTally.Of(World).Claimed++;
         TriggerEvent(RandomCoinOfferKey);
         AdsManager.Instance.RewardedSuccessEvent();
         // A claimed advert coin ends its offer as an expired one does, so the next one follows.
@@ -113,6 +114,7 @@ public sealed class RaySender : Component
         }
 
         ColumnAdsObjectSprites.Instance.BoostItem();
+        SpecialOfferTally.Of(World).Claimed++;
         TriggerEvent(ColumnOfferKey);
         if (CylinderSetter.HasInstance)
         {

@@ -149,6 +149,8 @@ public sealed class ColumnAdsObjectSprites : Singleton<ColumnAdsObjectSprites>
 
         planeObject?.SetActive(false);
         wrapperSprite?.SetActive(false);
+        // The sign goes with its plate: an expired offer leaves nothing to tap.
+        adsSpritesParent?.SetActive(false);
         SetCollider(false);
         NextCycle();
     }

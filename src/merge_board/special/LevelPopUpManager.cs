@@ -30,6 +30,7 @@ public sealed class LevelPopUpManager : Singleton<LevelPopUpManager>
     // Seconds until each type looks (again) whether its offer can be shown; below 0 while no cycle waits.
     // Counted here rather than in timed sequences, so a cycle allocates nothing.
     private readonly float[] _waitLeft = [-1f, -1f, -1f];
+    private SpecialOfferTally? _tally;
     private Action? _superiorGone;
     private Action? _advertCoinEnded;
 
@@ -83,6 +84,8 @@ public sealed class LevelPopUpManager : Singleton<LevelPopUpManager>
         _randomSpawnerDurations = [.. remote.randomCoinSpawnDurations.durations];
         _columnDurations = [.. remote.columnDurations.durations];
 
+        // Made with the manager, so that neither the first offer nor the first claim of play makes it.
+        _tally = SpecialOfferTally.Of(World);
         var links = CoinLineLinks.Of(World);
         _superiorGone = () => CalculateDurationIndexAndCall(LevelPopUpType.Superior);
         _advertCoinEnded = () => CalculateDurationIndexAndCall(LevelPopUpType.RandomSpawner);
@@ -142,6 +145,7 @@ public sealed class LevelPopUpManager : Singleton<LevelPopUpManager>
 
     private void Show(LevelPopUpType type)
     {
+        _tally!.Shown++;
         switch (type)
         {
             case LevelPopUpType.Superior:

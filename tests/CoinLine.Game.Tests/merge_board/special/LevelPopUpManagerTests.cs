@@ -38,6 +38,7 @@ public sealed class LevelPopUpManagerTests
         host.RunSeconds(10f);
         Assert.False(column.IsWaiting);
         Assert.False(column.planeObject.ActiveSelf);
+        Assert.False(column.adsSpritesParent!.ActiveSelf);
         Assert.False(column.objectCollider!.Enabled);
         Assert.Equal(2, LevelPopUpManager.Instance.CyclesStarted(LevelPopUpType.Column));
     }
