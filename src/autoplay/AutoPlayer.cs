@@ -111,6 +111,11 @@ public sealed partial class AutoPlayer : Component
             return;
         }
 
+        if (TrySpecialOffer())
+        {
+            return;
+        }
+
         if (_sinceDecision >= DecisionPause() && TryPurchase())
         {
             _sinceDecision = 0f;

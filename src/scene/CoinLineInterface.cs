@@ -14,6 +14,7 @@ internal static class CoinLineInterface
         Add(fader, world.FindByName("LevelCaption"));
         Add(fader, world.FindByName("LevelProgressBar"));
         Add(fader, world.FindByName("Upgrades"));
+        Add(fader, world.FindByName(RewardedCoinButtonsBuilder.RootName));
         Add(fader, MenuManager.Instance.GamePanel?.tutorialPanel);
         Add(fader, world.FindObjectOfType<TutorialPanel>(includeInactive: true)?.SceneObject);
     }

@@ -33,6 +33,8 @@ internal static class MainScene
             level.customerPriceSetter = level.SceneObject.AddComponent(new CoinLine.Shop.CustomerPriceSetter { ropeController = nets });
         });
         BoardBuilder.Build(world, knife.peakPoint);
+        SpecialOffersBuilder.Build(world);
+        RewardedCoinButtonsBuilder.Build(world);
         UpgradesSceneContent.Build(world, cameraObject.Transform);
         CoinLineInterface.Build(world);
         OffersSceneContent.Build(world, knife);

@@ -48,6 +48,8 @@ public static class EconomyProbe
             OffersDeclined: offers.TotalDeclined,
             BoostsRun: offers.TotalBoosts,
             ShopEarned: shop?.MoneyPaid ?? 0,
-            CustomersServed: shop?.CustomersServed ?? 0);
+            CustomersServed: shop?.CustomersServed ?? 0,
+            SpecialOffersShown: SpecialOfferTally.Of(world).Shown,
+            SpecialOffersClaimed: SpecialOfferTally.Of(world).Claimed);
     }
 }

@@ -17,7 +17,9 @@ public readonly record struct EconomySample(
     int OffersDeclined,
     int BoostsRun,
     long ShopEarned = 0,
-    int CustomersServed = 0)
+    int CustomersServed = 0,
+    int SpecialOffersShown = 0,
+    int SpecialOffersClaimed = 0)
 {
     /// <summary>Every upgrade level bought: speed, added coins and platform expansions.</summary>
     public int UpgradeSteps => SpeedSteps + AddCoinSteps + ExpandSteps;

@@ -1,14 +1,13 @@
 using System.Numerics;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Timing;
-using CoinLine.Platform.Tweening;
 
 namespace CoinLine.CoinLineArea;
 
 /// <summary>
 /// The advert side of a coin: while an advert coin waits for its advert the knife cannot cut it, a tap target
 /// and (on the front coin) an overlay are shown, and a 15 s gauge runs; unclaimed, the pipe leaves the board.
+/// The gauge and the coin's time both hold while an offer pop-up is open, so a coin is never lost behind one.
 /// </summary>
 public sealed class CoinAds : Component
 {
@@ -24,8 +23,9 @@ public sealed class CoinAds : Component
     public Transform? fillImage;
 
     private bool _isTouched = true;
-    private Tween _gauge;
-    private TimedSequence? _countDown;
+    private bool _counting;
+    private float _elapsed;
+    private int _targetLayer;
     private Vector3 _fullFill = Vector3.One;
 
     public CoinWrapper? CoinItem => coinWrapper;
@@ -38,6 +38,8 @@ public sealed class CoinAds : Component
         _isTouched = isSet;
         if (adsCollider is not null)
         {
+            // A reused coin comes back on its rest layer throughout; the tap target belongs on its own.
+            adsCollider.SceneObject.Layer = _targetLayer;
             adsCollider.Enabled = !isSet;
         }
 
@@ -73,19 +75,18 @@ public sealed class CoinAds : Component
             return;
         }
 
-        _gauge.Kill();
+        StopCountDown();
         coinWrapper?.PipeWrapper?.OnSuccessAds();
     }
 
+    /// <summary>Starts the 15 s life of a waiting advert coin; the component runs frame calls only while it counts.</summary>
     public void StartCountDown()
     {
-        StopCountDown();
-        _countDown = StartSequence(CountDown());
+        _elapsed = 0f;
+        _counting = true;
+        SetFill(1f);
+        Enabled = true;
     }
-
-    public void OnPause() => _gauge.Pause();
-
-    public void OnResume() => _gauge.Play();
 
     protected override void Awake()
     {
@@ -93,30 +94,50 @@ public sealed class CoinAds : Component
         {
             _fullFill = fillImage.LocalScale;
         }
+
+        _targetLayer = adsCollider?.SceneObject.Layer ?? 0;
+        Enabled = _counting;
     }
 
-    protected override void OnDisable() => _gauge.Kill();
-
-    private IEnumerator<Wait> CountDown()
+    // The gauge empties over 14.7 s and the coin goes at 15 s, in time that runs only while no pop-up is open.
+    // The pause is read from the pop-up panel rather than from its pause events: hundreds of pooled coins each
+    // joining those events would grow their handler lists for every coin made.
+    protected override void Update()
     {
-        SetFill(1f);
-        _gauge = World.Tweens.To(() => Fill, SetFill, 0f, GaugeSeconds).SetEase(Ease.Linear).SetTarget(this);
-        yield return Wait.Seconds(LifeSeconds);
-        if (coinWrapper is { isSelected: false })
+        if (!_counting)
         {
-            yield return Wait.NextFrame;
+            Enabled = false;
+            return;
         }
 
+        if (Shell.PopUpPanel.Current is { IsOpen: true })
+        {
+            return;
+        }
+
+        var wasDue = _elapsed >= LifeSeconds;
+        _elapsed += Time.DeltaTime;
+        SetFill(MathF.Max(0f, 1f - _elapsed / GaugeSeconds));
+        if (_elapsed < LifeSeconds)
+        {
+            return;
+        }
+
+        // The front coin acts first; the second coin of the pipe waits one more frame and is gone with it.
+        if (coinWrapper is { isSelected: false } && !wasDue)
+        {
+            return;
+        }
+
+        StopCountDown();
         if (_isTouched)
         {
-            yield break;
+            return;
         }
 
         CoinLineLinks.Of(World).AdvertCoinExpired?.Invoke();
         coinWrapper?.PipeWrapper?.KillParentItem();
     }
-
-    private float Fill => fillImage is null ? 0f : fillImage.LocalScale.X / MathF.Max(_fullFill.X, 1e-6f);
 
     private void SetFill(float share)
     {
@@ -128,9 +149,8 @@ public sealed class CoinAds : Component
 
     private void StopCountDown()
     {
-        _gauge.Kill();
-        _countDown?.Stop();
-        _countDown = null;
+        _counting = false;
+        Enabled = false;
     }
 
     private bool IsFrontCoin() => coinWrapper?.PipeWrapper?.ReturnFirstItem() == coinWrapper && coinWrapper is not null;

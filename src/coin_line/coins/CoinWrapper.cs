@@ -41,6 +41,9 @@ public sealed partial class CoinWrapper : Component
     public CoinFace? coinFace;
 
     public SceneObject? superiorCoin;
+
+    /// <summary>The superior look's flash on every knife touch.</summary>
+    public SuperiorCoin? superiorFlash;
     public WorldLabel? damageText;
     public SceneObject? downObject;
 
@@ -126,6 +129,7 @@ public sealed partial class CoinWrapper : Component
             if (_coinType == CoinType.Superior)
             {
                 ShowRemainingPasses();
+                superiorFlash?.OnKnifeTouch();
             }
 
             PlaySpark();

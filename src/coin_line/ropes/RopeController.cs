@@ -40,6 +40,7 @@ public sealed partial class RopeController : Component
     private bool _isFirstColumnBoosted;
     private bool _isLastRope;
     private Action? _setNextRope;
+    private Action<int>? _onDoubleIncome;
 
     public RopeController()
     {
@@ -133,9 +134,14 @@ public sealed partial class RopeController : Component
 
         Init();
         IncrementalEventController.OnExpandPlatform += _setNextRope ??= SetNextRope;
+        MergeBoard.ColumnAdsObjectSprites.OnDoubleIncomeColumn += _onDoubleIncome ??= OnDoubleIncome;
     }
 
-    protected override void OnDestroy() => IncrementalEventController.OnExpandPlatform -= _setNextRope;
+    protected override void OnDestroy()
+    {
+        IncrementalEventController.OnExpandPlatform -= _setNextRope;
+        MergeBoard.ColumnAdsObjectSprites.OnDoubleIncomeColumn -= _onDoubleIncome;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -37,6 +37,8 @@ public static class SummaryJson
         ("offersClaimed", static s => s.OffersClaimed),
         ("offersDeclined", static s => s.OffersDeclined),
         ("boostsRun", static s => s.BoostsRun),
+        ("specialOffersShown", static s => s.SpecialOffersShown),
+        ("specialOffersClaimed", static s => s.SpecialOffersClaimed),
         ("customersServed", static s => s.CustomersServed),
         ("shopEarned", static s => s.ShopEarned),
         ("shopShareOfEarned", static s => Math.Round(s.ShopShare, 4)),

@@ -12,6 +12,12 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The animated hand shown while the auto-tap boost runs.</summary>
     public SceneObject? autoTapHand;
 
+    /// <summary>The coin picture on the rewarded free-coin button; the board shows the level it offers there.</summary>
+    public Shell.CoinImageController? adsRewardedIncremental;
+
+    /// <summary>The rewarded coin adder, whose advert marks the speed upgrade's buyer switches.</summary>
+    public MergeBoard.RwCoinAdder? rwCoinAds;
+
     /// <summary>Current level of the AddCoin upgrade (mirrors what its buyer persists).</summary>
     public int addCoinActionCount;
 

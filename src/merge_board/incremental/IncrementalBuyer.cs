@@ -127,12 +127,20 @@ public sealed partial class IncrementalBuyer : Component
     {
         adLoadingImage?.SetActive(false);
         adLoadedImage?.SetActive(true);
+        if (type == IncrementalType.Speed)
+        {
+            GameManager.Instance.rwCoinAds?.ChangeAdsImage();
+        }
     }
 
     public void UnLoadingAd()
     {
         adLoadingImage?.SetActive(true);
         adLoadedImage?.SetActive(false);
+        if (type == IncrementalType.Speed)
+        {
+            GameManager.Instance.rwCoinAds?.UnLoadingAd();
+        }
     }
 
     protected override void Start()

@@ -129,6 +129,8 @@ public sealed partial class SlotGridGenerator
         if (saved.Count == 0)
         {
             DiamondController.Instance.ChangeDiamondAmount(_initialCurrency, false);
+            // The empty board is written at once, so the store holds every slot before the first pipe of play.
+            coinWrapperSpawner?.SaveAllItems(false);
         }
         else
         {

@@ -70,6 +70,7 @@ public sealed partial class SlotGridGenerator
     public void ProbabilityCoinIndex()
     {
         coinIndex = GetCoinIndex();
+        GameManager.Instance.adsRewardedIncremental?.SetIndex(coinIndex);
         Signals.CoinIndexDrawn?.Invoke(coinIndex);
     }
 

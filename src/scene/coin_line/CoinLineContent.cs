@@ -63,7 +63,8 @@ public static class CoinLineContent
     internal static int DelayedCalls => CallsPerCoin * MostCoinsAlive;
 
     // A coin, its parts and its sparks hold a handful of components with frame calls.
-    private const int ComponentsPerCoin = 8;
+    // The advert side of a coin and the superior coin's flash count too.
+    private const int ComponentsPerCoin = 10;
 
     /// <summary>Builds the nets and the collector into the active scene and sets the physics layers.</summary>
     public static (RopeController Nets, CoinDownTaker Collector) Build(World world)

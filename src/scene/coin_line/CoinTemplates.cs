@@ -71,6 +71,7 @@ public static class CoinTemplates
 
         coin.coinFace = BuildFace(world, root.Transform, d, t);
         (coin.superiorCoin, coin.damageText) = BuildSuperior(world, root.Transform, d, t);
+        coin.superiorFlash = coin.superiorCoin.GetComponent<SuperiorCoin>();
         coin.downObject = BuildDownGlow(world, root.Transform, d, t);
 
         var ads = new CoinAds { coinWrapper = coin };
@@ -134,6 +135,19 @@ public static class CoinTemplates
         label.Color = Color.FromHex("#FFFFFF");
         label.OutlineColor = CoinLooks.SuperiorRim;
         label.SortOrder = 1;
+
+        // The knife's touch flashes a bright halo round the disc.
+        var halo = world.CreateObject("Flash", superior.Transform);
+        halo.Transform.LocalRotation = FaceTheCamera;
+        halo.Transform.LocalPosition = new Vector3(0f, 0f, -t);
+        halo.Transform.LocalScale = new Vector3(size * 1.3f, t * 0.5f, size * 1.3f);
+        var glow = halo.AddComponent<MeshRenderer>();
+        glow.Primitive = Primitive.Cylinder;
+        glow.Color = CoinLooks.SuperiorGlow;
+        glow.Alpha = 0.6f;
+        glow.Emission = 1f;
+        glow.GlowColor = CoinLooks.SuperiorGlow;
+        superior.AddComponent(new SuperiorCoin { particleObject = halo });
         superior.SetActive(false);
         return (superior, label);
     }
@@ -163,10 +177,11 @@ public static class CoinTemplates
         target.AddComponent(new CoinAdsArea { coinAds = ads });
         ads.adsCollider = volume;
 
+        // The sign sits on the lower rim, so the face value above it stays readable.
         var sign = world.CreateObject("AdsSign", root);
-        sign.Transform.LocalPosition = new Vector3(0f, 0f, t + 0.004f);
+        sign.Transform.LocalPosition = new Vector3(0f, -d * 0.45f, t + 0.004f);
         var badge = world.CreateObject("Badge", sign.Transform);
-        badge.Transform.LocalScale = new Vector3(d * 0.8f, d * 0.42f, 0.01f);
+        badge.Transform.LocalScale = new Vector3(d * 0.9f, d * 0.34f, 0.01f);
         var plate = badge.AddComponent<MeshRenderer>();
         plate.Primitive = Primitive.Box;
         plate.Color = Color.FromHex("#27AE60");
@@ -174,12 +189,12 @@ public static class CoinTemplates
         var text = world.CreateObject("AdsText", sign.Transform);
         text.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
         var label = text.AddComponent<WorldLabel>();
-        label.Text = "AD";
-        label.Height = 0.1f;
+        label.Text = "AD ▶";
+        label.Height = 0.085f;
         label.SortOrder = 2;
 
         var gauge = world.CreateObject("Gauge", sign.Transform);
-        gauge.Transform.LocalPosition = new Vector3(0f, -d * 0.62f, 0f);
+        gauge.Transform.LocalPosition = new Vector3(0f, -d * 0.25f, 0f);
         gauge.Transform.LocalScale = new Vector3(d, 0.035f, 0.01f);
         var bar = gauge.AddComponent<MeshRenderer>();
         bar.Primitive = Primitive.Box;

@@ -147,7 +147,14 @@ public sealed class CoinLineAllocationTests
     // The game as the bench and the simulation run it, with their services; nobody at the controls.
     private static SimulationWorld Game()
     {
-        var game = SimulationWorld.Create(new SimulationSettings { Seed = 1, Autoplay = false, Ads = SimulationAds.Instant });
+        // The coin line alone: no superior coin (its breaking offers the second knife in a pop-up that stops the
+        // knife until answered) and no advert coin on the board.
+        var noSpecialCoins = new Dictionary<string, string>
+        {
+            ["superior_coin_durations_key"] = """{"durations": [100000]}""",
+            ["random_coin_spawn_durations_key"] = """{"durations": [100000]}""",
+        };
+        var game = SimulationWorld.Create(new SimulationSettings { Seed = 1, Autoplay = false, Ads = SimulationAds.Instant, Config = noSpecialCoins });
         Offers.ReturningPlayer.HasSeenTheFirstOffers(game.World);
         Assert.True(game.RunUntilMainScene());
         game.World.MakeCurrent();

@@ -25,8 +25,13 @@ public sealed class LongPlayAllocationTests
 
     private static (long Allocated, EconomySample Before, EconomySample After) Play()
     {
-        // A returning player for whom no coin offer comes up: the measured play meets no modal offer pop-up.
-        var noCoinOffer = new Dictionary<string, string> { ["coin_offer_started_level_key"] = "99" };
+        // A returning player for whom no coin offer comes up and no superior coin (whose breaking offers the
+        // second knife) shows: the measured play meets no modal offer pop-up.
+        var noCoinOffer = new Dictionary<string, string>
+        {
+            ["coin_offer_started_level_key"] = "99",
+            ["superior_coin_durations_key"] = """{"durations": [100000]}""",
+        };
         using var game = SimulationWorld.Create(new SimulationSettings { Seed = 1, Autoplay = true, Ads = SimulationAds.Instant, Config = noCoinOffer });
         Offers.ReturningPlayer.HasSeenTheFirstOffers(game.World);
         Assert.True(game.RunUntilMainScene());

@@ -20,6 +20,13 @@ public sealed class TelemetryAllocationTests(TelemetryAllocationTests.MainScene 
             TelemetryServices.Register(Host.World.Services, Sink);
             Host.World.Services.Register<Platform.Persistence.IPreferenceStore>(new Platform.Persistence.MemoryPreferenceStore());
             Offers.ReturningPlayer.HasSeenTheFirstOffers(Host.World);
+            // The scene stands idle: no timed special coin comes to the empty board.
+            var noSpecialCoins = new Dictionary<string, string>
+            {
+                ["superior_coin_durations_key"] = """{"durations": [100000]}""",
+                ["random_coin_spawn_durations_key"] = """{"durations": [100000]}""",
+            };
+            Host.World.Services.Register<Platform.Config.IRemoteConfig>(new Platform.Config.LayeredRemoteConfig(noSpecialCoins, Platform.Config.RemoteValueSource.Cache));
             Boot.Register(Host.World);
             Host.World.Scenes.LoadScene(Boot.MainSceneIndex);
             Host.RunSeconds(2f);
