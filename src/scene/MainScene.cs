@@ -34,6 +34,7 @@ internal static class MainScene
         CoinLineInterface.Build(world);
         OffersSceneContent.Build(world, knife);
         world.CreateObject("RaySender").AddComponent(new CoinLine.MergeBoard.RaySender { mask = CoinLineLayers.TapMask });
+        TutorialBuilder.Build(world);
     }
 
     /// <summary>Loading work done over the splash's frames: the settings asset, then the splash's minimum display time.</summary>

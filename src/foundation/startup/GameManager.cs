@@ -12,6 +12,12 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The animated hand shown while the auto-tap boost runs.</summary>
     public SceneObject? autoTapHand;
 
+    /// <summary>The coin picture on the rewarded add-coin button.</summary>
+    public CoinLine.Shell.CoinImageController? adsRewardedIncremental;
+
+    /// <summary>The first-start tutorial; absent on every start that does not run it.</summary>
+    public CoinLine.Shell.TutorialController? tutorialController;
+
     /// <summary>Current level of the AddCoin upgrade (mirrors what its buyer persists).</summary>
     public int addCoinActionCount;
 
