@@ -52,7 +52,7 @@ internal static class TutorialBuilder
             Step(layer, 1, "TAP TO SPEED UP THE KNIFE!"),
             Step(layer, 2, "BUY ANOTHER COIN!", PointAt(layer, "AddCoin2", addCoin)),
             Step(layer, 3, "ONE MORE COIN!", PointAt(layer, "AddCoin3", addCoin)),
-            Step(layer, 4, "MERGE THREE COINS!", PointAt(layer, "Merge", merge)),
+            Step(layer, 4, "GET THREE ALIKE, THEN MERGE!", PointAt(layer, "Merge", merge)),
             Step(layer, 5, "FULL NETS SEND COINS TO THE SHOP", secondary: [PointAt(layer, "Shop", shop).SceneObject]),
             Step(layer, 6, "TAP THE WAITING CUSTOMER", customer),
             Step(layer, 7, "PAY $1 WITH YOUR COINS", secondary: [register.SceneObject], delayed: coinButton.SceneObject),
@@ -140,7 +140,8 @@ internal static class TutorialBuilder
         return mask.SceneObject;
     }
 
-    private static UiRect? Rect(World world, string name) => world.FindByName(name)?.GetComponent<UiRect>();
+    /// <summary>A target by name, shown or not yet (the merge and back buttons start hidden).</summary>
+    private static UiRect? Rect(World world, string name) => world.Objects.FirstOrDefault(o => o.Name == name)?.GetComponent<UiRect>();
 
     private static UiRect? AdsCoinRect() =>
         GameManager.HasInstance ? GameManager.Instance.adsRewardedIncremental?.SceneObject.GetComponent<UiRect>() : null;

@@ -73,7 +73,7 @@ public sealed class TutorialController : Component
     public int Step => _step;
 
     /// <summary>True on a start that runs the tutorial, until its last step is reached.</summary>
-    public bool IsRunning => _runs && !IsDestroyed && Array.IndexOf(tutorialItem, false) >= 0;
+    public bool IsRunning => _runs && !IsDestroyed && Array.IndexOf(tutorialItem, false) is >= 0 and var step && step < tutorialItem.Length - 1;
 
     /// <summary>True while a tutorial runs in this scene: the other hints of the first screen wait for it.</summary>
     public static bool Runs => GameManager.HasInstance && GameManager.Instance.tutorialController is { IsRunning: true };
@@ -172,6 +172,7 @@ public sealed class TutorialController : Component
         }
 
         adsCoin?.SetActive(false);
+        SetActive(uıMask, false);
         foreach (var item in tutorialItems)
         {
             item.objectParent?.SetActive(false);
