@@ -67,7 +67,12 @@ internal static class TutorialBuilder
     {
         var group = UiFactory.Panel(layer, "Step" + step);
         group.Stretch();
-        Caption(group.Transform, caption);
+        var words = Caption(group.Transform, caption, step >= TutorialController.CustomerStep);
+        if (pointer is not null)
+        {
+            pointer.caption = words;
+        }
+
         foreach (var part in new[] { pointer?.SceneObject, delayed })
         {
             part?.Transform.SetParent(group.Transform, worldPositionStays: false);
@@ -78,16 +83,21 @@ internal static class TutorialBuilder
         return new TutorialItemObject { objectParent = group.SceneObject, secondaryObject = secondary ?? [], delayedObject = delayed };
     }
 
-    /// <summary>The step's words, in the shared hint slot under the progress bar and above the board's net.</summary>
-    private static void Caption(Transform parent, string text)
+    /// <summary>
+    /// The step's words: on the coin line in the shared hint slot between the net and the collector; in the shop
+    /// under its sign, clear of the register and the queue.
+    /// </summary>
+    private static SceneObject Caption(Transform parent, string text, bool inShop)
     {
         var band = UiFactory.Image(parent, "Caption", ShellLayout.DarkText.WithAlpha(0.72f), UiShape.RoundedRect);
         band.RaycastTarget = false;
         band.CornerRadius = ShellLayout.TutorialBandSize.Y / 2f;
-        band.Rect.Place(Top, ShellLayout.TutorialBandPosition, ShellLayout.TutorialBandSize);
+        var position = inShop ? TutorialLayout.ShopCaptionPosition : ShellLayout.TutorialBandPosition;
+        band.Rect.Place(Top, position, ShellLayout.TutorialBandSize);
         var label = UiFactory.Label(band.Transform, "Label", text, ShellLayout.BodyFont);
         label.Bold = true;
         label.Color = ShellLayout.Gold;
+        return band.SceneObject;
     }
 
     private static TutorialPointer PointAt(Transform layer, string name, UiRect? target)

@@ -19,6 +19,9 @@ public static class TutorialLayout
     public static readonly Vector3 RegisterOffset = Vector3.Zero;
     public static readonly Vector3 CoinButtonOffset = new(0f, 0.4f, 0f);
 
+    /// <summary>Where the shop steps' words sit: under the shop's sign, above the queue and the register.</summary>
+    public static readonly Vector2 ShopCaptionPosition = new(0f, 200f);
+
     /// <summary>The knife-speed mask covers the screen from here down: the shop button and the upgrade row.</summary>
     public const float MaskTop = 680f;
 }

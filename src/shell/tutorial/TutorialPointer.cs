@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
 
@@ -28,6 +29,9 @@ public sealed class TutorialPointer : Component
     /// <summary>The part that is drawn; hidden while the target is not on screen.</summary>
     public SceneObject? visual;
 
+    /// <summary>The step's words, which go and come with the target (the other area's hint waits there).</summary>
+    public SceneObject? caption;
+
     private UiRect? _rect;
 
     protected override void Awake() => _rect = SceneObject.GetComponent<UiRect>();
@@ -44,6 +48,11 @@ public sealed class TutorialPointer : Component
         {
             visual.SetActive(shown);
         }
+
+        if (caption is not null && caption.ActiveSelf != shown)
+        {
+            caption.SetActive(shown);
+        }
     }
 
     /// <summary>The target's centre on the screen, in the interface's pixels (y down).</summary>
@@ -52,7 +61,8 @@ public sealed class TutorialPointer : Component
         point = default;
         if ((findScreenTarget?.Invoke() ?? screenTarget) is { } element)
         {
-            if (!element.IsLaidOut)
+            // A faded-out area's buttons keep their layout but are not seen.
+            if (!element.IsLaidOut || element.EffectiveAlpha <= 0.01f)
             {
                 return false;
             }
@@ -69,7 +79,7 @@ public sealed class TutorialPointer : Component
         }
 
         var screen = camera.WorldToScreenPoint(target.Position + worldOffset);
-        if (screen.Z <= 0f)
+        if (screen.Z <= 0f || screen.X is < 0f or > Screen.Width || screen.Y is < 0f or > Screen.Height)
         {
             return false;
         }

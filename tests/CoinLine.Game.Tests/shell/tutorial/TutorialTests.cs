@@ -134,6 +134,25 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_coin_line_hint_waits_while_the_shop_is_shown()
+    {
+        using var rig = new ShopRig();
+        rig.Host.RunSeconds(0.5f);
+        var caption = Named(rig, "Step0").Transform.Find("Caption")!.SceneObject;
+        Assert.True(caption.ActiveSelf);
+
+        SceneChanger.Instance.OnGetBottom();
+        rig.Host.RunSeconds(AreaLayout.AreaBlendSeconds + 0.5f);
+        Assert.Equal(0, Tutorial.Step);
+        Assert.False(caption.ActiveSelf);
+        Assert.False(Named(rig, "AddCoin0Pointer").Transform.Find("Visual")!.SceneObject.ActiveSelf);
+
+        SceneChanger.Instance.OnGetTop();
+        rig.Host.RunSeconds(AreaLayout.AreaBlendSeconds + 0.5f);
+        Assert.True(caption.ActiveSelf);
+    }
+
+    [Fact]
     public void A_handler_acts_only_at_its_own_step()
     {
         using var rig = new ShopRig();
