@@ -49,14 +49,14 @@ internal static class TutorialBuilder
         controller.tutorialItems =
         [
             Step(layer, 0, "BUY A COIN!", PointAt(layer, "AddCoin0", addCoin)),
-            Step(layer, 1, "TAP TO SPEED UP THE KNIFE!"),
+            Step(layer, 1, "TAP TO SPEED UP!"),
             Step(layer, 2, "BUY ANOTHER COIN!", PointAt(layer, "AddCoin2", addCoin)),
             Step(layer, 3, "ONE MORE COIN!", PointAt(layer, "AddCoin3", addCoin)),
-            Step(layer, 4, "GET THREE ALIKE, THEN MERGE!", PointAt(layer, "Merge", merge)),
-            Step(layer, 5, "FULL NETS SEND COINS TO THE SHOP", secondary: [PointAt(layer, "Shop", shop).SceneObject]),
-            Step(layer, 6, "TAP THE WAITING CUSTOMER", customer),
-            Step(layer, 7, "PAY $1 WITH YOUR COINS", secondary: [register.SceneObject], delayed: coinButton.SceneObject),
-            Step(layer, 8, "BACK TO THE COIN LINE", PointAt(layer, "Back", back), [adsCoin.SceneObject]),
+            Step(layer, 4, "THREE ALIKE? MERGE!", PointAt(layer, "Merge", merge)),
+            Step(layer, 5, "COINS GO TO THE SHOP", secondary: [PointAt(layer, "Shop", shop).SceneObject]),
+            Step(layer, 6, "TAP THE CUSTOMER", customer),
+            Step(layer, 7, "PAY $1 WITH COINS", secondary: [register.SceneObject], delayed: coinButton.SceneObject),
+            Step(layer, 8, "BACK TO THE COINS", PointAt(layer, "Back", back), [adsCoin.SceneObject]),
         ];
         controller.uıMask = [Mask(layer)];
         return controller;
@@ -91,9 +91,9 @@ internal static class TutorialBuilder
     {
         var band = UiFactory.Image(parent, "Caption", ShellLayout.DarkText.WithAlpha(0.72f), UiShape.RoundedRect);
         band.RaycastTarget = false;
-        band.CornerRadius = ShellLayout.TutorialBandSize.Y / 2f;
-        var position = inShop ? TutorialLayout.ShopCaptionPosition : ShellLayout.TutorialBandPosition;
-        band.Rect.Place(Top, position, ShellLayout.TutorialBandSize);
+        band.CornerRadius = TutorialLayout.CaptionSize.Y / 2f;
+        var position = inShop ? TutorialLayout.ShopCaptionPosition : TutorialLayout.CaptionPosition;
+        band.Rect.Place(Top, position, TutorialLayout.CaptionSize);
         var label = UiFactory.Label(band.Transform, "Label", text, ShellLayout.BodyFont);
         label.Bold = true;
         label.Color = ShellLayout.Gold;

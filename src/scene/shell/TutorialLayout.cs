@@ -19,6 +19,13 @@ public static class TutorialLayout
     public static readonly Vector3 RegisterOffset = Vector3.Zero;
     public static readonly Vector3 CoinButtonOffset = new(0f, 0.4f, 0f);
 
+    /// <summary>
+    /// The coin line steps' words, centred in the start prompt's slot and narrow enough to stay clear of the offer
+    /// buttons on the screen's edges.
+    /// </summary>
+    public static readonly Vector2 CaptionSize = new(340f, 52f);
+    public static readonly Vector2 CaptionPosition = new(0f, 472f);
+
     /// <summary>Where the shop steps' words sit: under the shop's sign, above the queue and the register.</summary>
     public static readonly Vector2 ShopCaptionPosition = new(0f, 200f);
 

@@ -32,6 +32,7 @@ public sealed class TutorialController : Component
     public const long PaidCents = 99;
 
     public const string ShowShopWayName = nameof(ShowShopWay);
+    public const string EndKnifeSpeedName = nameof(EndKnifeSpeed);
 
     /// <summary>Done flag per step; one more than <see cref="tutorialItems"/>: reaching the last is the end.</summary>
     public bool[] tutorialItem = new bool[10];
@@ -45,6 +46,7 @@ public sealed class TutorialController : Component
     /// <summary>The rewarded add-coin button of the coin line, hidden until the step that shows it.</summary>
     public SceneObject? adsCoin;
 
+    private ISaveFileStore? _store;
     private int _step;
     private bool _runs;
     private bool _subscribed;
@@ -56,6 +58,9 @@ public sealed class TutorialController : Component
     private readonly Action<float> _onFillInvoke;
     private readonly Action _endKnifeSpeed;
     private readonly Action _showShopWay;
+
+    // The done-flag keys, composed once: a step change writes one without allocating.
+    private string[] _flagKeys = [];
 
     public TutorialController()
     {
@@ -80,9 +85,11 @@ public sealed class TutorialController : Component
 
     // The saved step is read as soon as the controller exists, so the menus and the knife, which ask at their
     // first frame whether a tutorial runs, already get the answer of this start.
+    // Without a save-file store no step could be kept, so the tutorial does not run.
     protected override void Awake()
     {
-        _step = Stores.SaveFiles.LoadInt(SaveKeys.TutorialStep, 0);
+        _store = World.Services.TryGet<ISaveFileStore>();
+        _step = _store?.LoadInt(SaveKeys.TutorialStep, 0) ?? -1;
         _runs = _step == 0;
     }
 
@@ -97,9 +104,11 @@ public sealed class TutorialController : Component
         }
 
         Invoke(OnInvokeSet, StartupStages.UpgradeLevels);
+        _flagKeys = new string[tutorialItem.Length];
         for (var i = 0; i < tutorialItem.Length; i++)
         {
-            tutorialItem[i] = Stores.SaveFiles.LoadBool(SaveKeys.Tutorial(i));
+            _flagKeys[i] = SaveKeys.Tutorial(i);
+            tutorialItem[i] = _store!.LoadBool(_flagKeys[i]);
         }
 
         IncrementalEventController.OnAddCoin += _onAddCoin;
@@ -154,11 +163,11 @@ public sealed class TutorialController : Component
         if ((uint)_step < (uint)tutorialItem.Length)
         {
             tutorialItem[_step] = true;
-            Stores.SaveFiles.SaveBool(SaveKeys.Tutorial(_step), true);
+            _store?.SaveBool(_flagKeys[_step], true);
         }
 
         _step++;
-        Stores.SaveFiles.SaveInt(SaveKeys.TutorialStep, _step);
+        _store?.SaveInt(SaveKeys.TutorialStep, _step);
         GetNewSprites();
     }
 
@@ -211,7 +220,7 @@ public sealed class TutorialController : Component
         if (i == KnifeSpeedStep)
         {
             SetActive(uıMask, true);
-            Invoke(_endKnifeSpeed, KnifeSpeedSeconds);
+            Invoke(EndKnifeSpeedName, _endKnifeSpeed, KnifeSpeedSeconds);
         }
     }
 
@@ -231,7 +240,7 @@ public sealed class TutorialController : Component
         }
 
         GetNewStep();
-        Invoke(_showShopWay, RemoteVariableManager.Instance.timeShowTheSecondSceneTutorial);
+        Invoke(ShowShopWayName, _showShopWay, RemoteVariableManager.Instance.timeShowTheSecondSceneTutorial);
     }
 
     public void OnBottomScene()

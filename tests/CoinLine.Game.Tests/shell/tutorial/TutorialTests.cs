@@ -207,8 +207,12 @@ public sealed class TutorialTests
         ToStep(6);
         var counter = rig.Counters.ActiveCurrencyCounter!;
         counter.SetBounder(10000);
+        Assert.False(rig.Counters.IsInvoking(CurrencyCounterManager.SetRewardedCoinName));
         Assert.True(counter.IncreaseCurrency(TutorialController.PaidCents));
         Assert.False(TutorialController.Runs);
         Assert.Empty(HintsShown(rig));
+
+        // The shop's rewarded coin, held back while the tutorial ran, now has its countdown.
+        Assert.True(rig.Counters.IsInvoking(CurrencyCounterManager.SetRewardedCoinName));
     }
 }
