@@ -132,6 +132,10 @@ internal static class TutorialBuilder
         var along = (ringSize.Y + TutorialLayout.ArrowSize.Y) / 2f + TutorialLayout.ArrowGap;
         arrow.Rect.Place(Centre, new Vector2(0f, -along), TutorialLayout.ArrowSize);
         arrow.Transform.TweenScale(TutorialLayout.Pulse, TutorialLayout.PulseSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        pointer.ring = ring.Rect;
+        pointer.arrow = arrow.Rect;
+        pointer.ringMargin = TutorialLayout.RingMargin;
+        pointer.arrowGap = TutorialLayout.ArrowGap;
         anchor.SceneObject.SetActive(false);
         return pointer;
     }

@@ -10,6 +10,9 @@ public static class TutorialLayout
     public static readonly Vector2 RegisterRing = new(170f, 170f);
     public static readonly Vector2 CoinButtonRing = new(110f, 110f);
     public const float RingThickness = 7f;
+
+    /// <summary>Pixels between a button's edge and the ring drawn around it.</summary>
+    public const float RingMargin = 14f;
     public static readonly Vector2 ArrowSize = new(44f, 44f);
     public const float ArrowGap = 4f;
     public const float Pulse = 1.12f;
@@ -24,7 +27,7 @@ public static class TutorialLayout
     /// buttons on the screen's edges.
     /// </summary>
     public static readonly Vector2 CaptionSize = new(340f, 52f);
-    public static readonly Vector2 CaptionPosition = new(0f, 472f);
+    public static readonly Vector2 CaptionPosition = new(0f, 452f);
 
     /// <summary>Where the shop steps' words sit: under the shop's sign, above the queue and the register.</summary>
     public static readonly Vector2 ShopCaptionPosition = new(0f, 200f);

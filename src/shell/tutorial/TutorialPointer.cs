@@ -32,6 +32,12 @@ public sealed class TutorialPointer : Component
     /// <summary>The step's words, which go and come with the target (the other area's hint waits there).</summary>
     public SceneObject? caption;
 
+    /// <summary>The ring, sized to hug an interface target with <see cref="ringMargin"/> pixels to spare, and the arrow above it.</summary>
+    public UiRect? ring;
+    public UiRect? arrow;
+    public float ringMargin = 18f;
+    public float arrowGap = 4f;
+
     private UiRect? _rect;
 
     protected override void Awake() => _rect = SceneObject.GetComponent<UiRect>();
@@ -55,6 +61,21 @@ public sealed class TutorialPointer : Component
         }
     }
 
+    private void FitRing(PixelRect target)
+    {
+        if (ring is null)
+        {
+            return;
+        }
+
+        var size = new Vector2(target.Width + 2f * ringMargin, target.Height + 2f * ringMargin);
+        ring.SizeDelta = size;
+        if (arrow is not null)
+        {
+            arrow.AnchoredPosition = new Vector2(0f, -(size.Y + arrow.SizeDelta.Y) / 2f - arrowGap);
+        }
+    }
+
     /// <summary>The target's centre on the screen, in the interface's pixels (y down).</summary>
     public bool TryTargetPoint(out Vector2 point)
     {
@@ -68,6 +89,7 @@ public sealed class TutorialPointer : Component
             }
 
             point = element.ScreenRect.Center;
+            FitRing(element.ScreenRect);
             return true;
         }
 
