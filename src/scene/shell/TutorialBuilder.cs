@@ -67,11 +67,7 @@ internal static class TutorialBuilder
     {
         var group = UiFactory.Panel(layer, "Step" + step);
         group.Stretch();
-        var words = Caption(group.Transform, caption, step >= TutorialController.CustomerStep);
-        if (pointer is not null)
-        {
-            pointer.caption = words;
-        }
+        Caption(group.Transform, caption, step >= TutorialController.CustomerStep);
 
         foreach (var part in new[] { pointer?.SceneObject, delayed })
         {
@@ -87,9 +83,14 @@ internal static class TutorialBuilder
     /// The step's words: on the coin line in the shared hint slot between the net and the collector; in the shop
     /// under its sign, clear of the register and the queue.
     /// </summary>
-    private static SceneObject Caption(Transform parent, string text, bool inShop)
+    private static void Caption(Transform parent, string text, bool inShop)
     {
-        var band = UiFactory.Image(parent, "Caption", ShellLayout.DarkText.WithAlpha(0.72f), UiShape.RoundedRect);
+        var holder = UiFactory.Panel(parent, "Caption");
+        holder.Stretch();
+        var caption = holder.SceneObject.AddComponent<TutorialCaption>();
+        caption.inShop = inShop;
+        var band = UiFactory.Image(holder.Transform, "Band", ShellLayout.DarkText.WithAlpha(0.72f), UiShape.RoundedRect);
+        caption.words = band.SceneObject;
         band.RaycastTarget = false;
         band.CornerRadius = TutorialLayout.CaptionSize.Y / 2f;
         var position = inShop ? TutorialLayout.ShopCaptionPosition : TutorialLayout.CaptionPosition;
@@ -97,7 +98,6 @@ internal static class TutorialBuilder
         var label = UiFactory.Label(band.Transform, "Label", text, ShellLayout.BodyFont);
         label.Bold = true;
         label.Color = ShellLayout.Gold;
-        return band.SceneObject;
     }
 
     private static TutorialPointer PointAt(Transform layer, string name, UiRect? target)

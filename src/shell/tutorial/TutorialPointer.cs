@@ -29,9 +29,6 @@ public sealed class TutorialPointer : Component
     /// <summary>The part that is drawn; hidden while the target is not on screen.</summary>
     public SceneObject? visual;
 
-    /// <summary>The step's words, which go and come with the target (the other area's hint waits there).</summary>
-    public SceneObject? caption;
-
     /// <summary>The ring, sized to hug an interface target with <see cref="ringMargin"/> pixels to spare, and the arrow above it.</summary>
     public UiRect? ring;
     public UiRect? arrow;
@@ -53,11 +50,6 @@ public sealed class TutorialPointer : Component
         if (visual is not null && visual.ActiveSelf != shown)
         {
             visual.SetActive(shown);
-        }
-
-        if (caption is not null && caption.ActiveSelf != shown)
-        {
-            caption.SetActive(shown);
         }
     }
 

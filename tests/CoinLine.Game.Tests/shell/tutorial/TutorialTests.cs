@@ -134,11 +134,11 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void A_coin_line_hint_waits_while_the_shop_is_shown()
+    public void A_hint_is_drawn_only_in_its_own_area()
     {
         using var rig = new ShopRig();
         rig.Host.RunSeconds(0.5f);
-        var caption = Named(rig, "Step0").Transform.Find("Caption")!.SceneObject;
+        var caption = Named(rig, "Step0").Transform.Find("Caption")!.Find("Band")!.SceneObject;
         Assert.True(caption.ActiveSelf);
 
         SceneChanger.Instance.OnGetBottom();
@@ -150,6 +150,11 @@ public sealed class TutorialTests
         SceneChanger.Instance.OnGetTop();
         rig.Host.RunSeconds(AreaLayout.AreaBlendSeconds + 0.5f);
         Assert.True(caption.ActiveSelf);
+
+        // A shop step's words wait on the coin line.
+        ToStep(TutorialController.PayStep);
+        rig.Host.Step();
+        Assert.False(Named(rig, "Step7").Transform.Find("Caption")!.Find("Band")!.SceneObject.ActiveSelf);
     }
 
     [Fact]
