@@ -31,10 +31,10 @@ internal static class MainScene
         });
         BoardBuilder.Build(world, knife.peakPoint);
         UpgradesSceneContent.Build(world, cameraObject.Transform);
+        TutorialBuilder.Build(world);
         CoinLineInterface.Build(world);
         OffersSceneContent.Build(world, knife);
         world.CreateObject("RaySender").AddComponent(new CoinLine.MergeBoard.RaySender { mask = CoinLineLayers.TapMask });
-        TutorialBuilder.Build(world);
     }
 
     /// <summary>Loading work done over the splash's frames: the settings asset, then the splash's minimum display time.</summary>
