@@ -36,6 +36,7 @@ internal static class MainScene
         SpecialOffersBuilder.Build(world);
         RewardedCoinButtonsBuilder.Build(world);
         UpgradesSceneContent.Build(world, cameraObject.Transform);
+        TutorialBuilder.Build(world);
         CoinLineInterface.Build(world);
         OffersSceneContent.Build(world, knife);
         world.CreateObject("RaySender").AddComponent(new CoinLine.MergeBoard.RaySender { mask = CoinLineLayers.TapMask });

@@ -18,6 +18,9 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The rewarded coin adder, whose advert marks the speed upgrade's buyer switches.</summary>
     public MergeBoard.RwCoinAdder? rwCoinAds;
 
+    /// <summary>The first-start tutorial; absent on every start that does not run it.</summary>
+    public Shell.TutorialController? tutorialController;
+
     /// <summary>Current level of the AddCoin upgrade (mirrors what its buyer persists).</summary>
     public int addCoinActionCount;
 

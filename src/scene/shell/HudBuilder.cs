@@ -8,8 +8,8 @@ using CoinLine.Shell;
 namespace CoinLine.SceneContent;
 
 /// <summary>
-/// The HUD canvas and its panels, in drawing order: the game panel, the tutorial overlay, the offer pop-ups,
-/// the debug editor, then the modal settings and level-end panels.
+/// The HUD canvas and its panels, in drawing order: the game panel, the start prompt, the tutorial's hints, the offer
+/// pop-ups, the debug editor, then the modal settings and level-end panels.
 /// </summary>
 internal static class HudBuilder
 {
@@ -26,6 +26,7 @@ internal static class HudBuilder
         var root = canvas.Transform;
         var game = BuildGamePanel(root);
         var tutorial = BuildTutorialPanel(root);
+        UiFactory.Panel(root, TutorialBuilder.HintLayerName).Stretch();
         var popUps = PopUpBuilder.Build(root);
         var editor = StretchedPanel<EditorPanel>(root, nameof(EditorPanel));
         editor.SceneObject.SetActive(false);

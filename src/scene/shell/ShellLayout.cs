@@ -38,14 +38,17 @@ public static class ShellLayout
     public static readonly Vector2 ProgressTrackSize = new(232f, 16f);
     public static readonly Vector2 LevelBadgeSize = new(36f, 36f);
 
-    /// <summary>The tap hint, a little below the middle of the screen, pulsing gently.</summary>
-    public static readonly Vector2 TapHintPosition = new(0f, 170f);
+    /// <summary>
+    /// The tap hint, pulsing gently in the hint slot above the merge holders, from the screen's middle:
+    /// the start prompt and the tutorial's captions use the same slot and never show with it.
+    /// </summary>
+    public static readonly Vector2 TapHintPosition = new(0f, -2f);
     public static readonly Vector2 TapHintSize = new(300f, 60f);
     public const float TapHintPulse = 1.08f;
     public const float TapHintPulseSeconds = 0.6f;
 
-    /// <summary>The start prompt, under the progress bar and above the board.</summary>
-    public static readonly Vector2 TutorialBandPosition = new(0f, 470f);
+    /// <summary>The hint slot of the start prompt and the tutorial's captions, under the net and above the collector.</summary>
+    public static readonly Vector2 TutorialBandPosition = new(0f, 450f);
     public static readonly Vector2 TutorialBandSize = new(440f, 56f);
 
     public static readonly Vector2 SettingsCardSize = new(400f, 360f);

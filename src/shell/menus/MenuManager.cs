@@ -73,7 +73,7 @@ public sealed class MenuManager : Singleton<MenuManager>,
         HideAllPanels();
         UpdateLevelProgressBar(LoadedProgress);
         gamePanel?.Display();
-        tutorialPanel?.Display();
+        DisplayStartPrompt();
     }
 
     public void OnLevelStart() => tutorialPanel?.Hide();
@@ -122,6 +122,15 @@ public sealed class MenuManager : Singleton<MenuManager>,
         panel.Hide();
         gamePanel?.DisplaySettingsButton(true);
         if (LevelManager.HasInstance && LevelManager.Instance.CurrentLevel is { state: Level.State.Loaded or Level.State.NotLoaded })
+        {
+            DisplayStartPrompt();
+        }
+    }
+
+    /// <summary>The start prompt waits while the first-start tutorial speaks: one hint at a time.</summary>
+    private void DisplayStartPrompt()
+    {
+        if (!TutorialController.Runs)
         {
             tutorialPanel?.Display();
         }

@@ -61,6 +61,13 @@ public sealed class CurrencyCounter : Component
         }
     }
 
+    /// <summary>Raised with the new amount in dollars after a payment, a sale or a queue move changed a counter.</summary>
+    public static event Action<float>? OnCurrencyChange
+    {
+        add => AtomicHandlers.Add(ref Signals.Change, value);
+        remove => AtomicHandlers.Remove(ref Signals.Change, value);
+    }
+
     /// <summary>Cents asked for.</summary>
     public long TargetAmount => _targetCurrencyAmount;
 
@@ -85,6 +92,7 @@ public sealed class CurrencyCounter : Component
 
         _currencyCount += cents;
         Persist();
+        RaiseChange();
         DoCountTween();
         return true;
     }
@@ -95,6 +103,7 @@ public sealed class CurrencyCounter : Component
         EnsureLoaded();
         _currencyCount = Math.Max(0, _currencyCount - cents);
         Persist();
+        RaiseChange();
         DoCountTween();
     }
 
@@ -119,6 +128,7 @@ public sealed class CurrencyCounter : Component
         EnsureLoaded();
         _currencyCount = Math.Max(0, cents);
         Persist();
+        RaiseChange();
         _currentCount = _currencyCount;
         _countElapsed = float.PositiveInfinity;
         WritePaidIn();
@@ -196,6 +206,10 @@ public sealed class CurrencyCounter : Component
 
         _currentCount = _currencyCount;
     }
+
+    private static ChangeHandlers Signals => World.Current.ClassState<ChangeHandlers>();
+
+    private void RaiseChange() => Signals.Change?.Invoke(_currencyCount / (float)CurrencyValues.CentsPerDollar);
 
     private void Persist()
     {
@@ -333,5 +347,10 @@ public sealed class CurrencyCounter : Component
 
         var n = MoneyText.Counter(_text, _currentCount);
         counterTextMesh.SetText(_text.AsSpan(0, n));
+    }
+
+    private sealed class ChangeHandlers
+    {
+        public Action<float>? Change;
     }
 }

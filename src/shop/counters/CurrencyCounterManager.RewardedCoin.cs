@@ -94,7 +94,12 @@ public sealed partial class CurrencyCounterManager
         }
 
         _coinRewardedShowingDuration = ShopSettings.RewardedDuration;
-        InvokeRealTime(_startCountdown, StartDelay);
+
+        // A running tutorial starts the countdown itself when it ends.
+        if (!Shell.TutorialController.Runs)
+        {
+            InvokeRealTime(_startCountdown, StartDelay);
+        }
     }
 
     private void OnCoinAdvert(bool rewarded)

@@ -168,6 +168,11 @@ public sealed partial class Customer : Component
     /// <summary>The player tapped this customer: its counter moves to the centre.</summary>
     public void ClickCustomer()
     {
+        if (_index == 1 && Shell.TutorialController.Runs)
+        {
+            Foundation.GameManager.Instance.tutorialController!.OnCustomerSelect();
+        }
+
         CurrencyCounterManager.Instance.SelectCurrencyCounter(_index, false);
         if (customerType == CustomerType.Vip)
         {

@@ -70,6 +70,14 @@ internal sealed class ShopRig : IDisposable
         return met;
     }
 
+    /// <summary>The save of a player who has been through the first-start tutorial, which holds the rewarded coin back.</summary>
+    public static MemorySaveFileStore PastTutorial()
+    {
+        var saves = new MemorySaveFileStore();
+        saves.SaveInt(SaveKeys.TutorialStep, 9);
+        return saves;
+    }
+
     public static void StockUp(MemorySaveFileStore saves, CurrencyType currency, int count) =>
         saves.SaveInt(currency.ToString(), count);
 

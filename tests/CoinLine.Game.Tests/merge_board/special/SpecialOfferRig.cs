@@ -34,6 +34,8 @@ internal static class SpecialOfferRig
 
         var saves = new MemorySaveFileStore();
         saves.SaveBool(SaveKeys.IsEnteredBefore, true);
+        // Past the first-start tutorial, which holds the free-coin button back until its last step.
+        saves.SaveInt(SaveKeys.TutorialStep, 9);
         return OffersRig.Create(adverts, saves, preferences, prepare: remote is null ? null
             : w => w.Services.Register<IRemoteConfig>(new LayeredRemoteConfig(remote, RemoteValueSource.Cache)));
     }

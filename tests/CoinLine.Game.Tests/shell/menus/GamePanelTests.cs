@@ -31,7 +31,13 @@ public sealed class GamePanelTests
         using var rig = new ShellRig(withKnife: true);
         var hint = rig.Game.tutorialPanel!;
         rig.Host.RunSeconds(1f);
-        Assert.True(hint.ActiveSelf);
+
+        // One hint at a time: the tap hint waits for the first touch to take the start prompt away.
+        Assert.True(rig.Menus.TutorialPanel!.SceneObject.ActiveSelf);
+        Assert.False(hint.ActiveSelf);
+        rig.Tap(new System.Numerics.Vector2(270f, 600f));
+        Assert.False(rig.Menus.TutorialPanel!.SceneObject.ActiveSelf);
+        Assert.True(rig.Host.Until(() => hint.ActiveSelf, 120));
 
         rig.Tap(new System.Numerics.Vector2(270f, 600f));
         Assert.False(hint.ActiveSelf);

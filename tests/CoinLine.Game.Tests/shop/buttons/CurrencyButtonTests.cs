@@ -174,7 +174,7 @@ public sealed class CurrencyButtonTests
             ["v_1_7_coin_button_upgrade_count_key"] = "1",
             ["v_4_secondary_scene_coin_rewarded_duration_key"] = "0",
         };
-        using var rig = new ShopRig(config: config, beforeLoad: _ => { });
+        using var rig = new ShopRig(saves: ShopRig.PastTutorial(), config: config, beforeLoad: _ => { });
         rig.Host.Step(2);
 
         Assert.Equal(6, rig.Counters.coinButtonUpgradeCount);

@@ -9,6 +9,7 @@ public sealed class RewardedCoinTests
     public void The_coin_above_the_highest_level_is_offered_and_a_watched_advert_puts_it_on_its_stack()
     {
         using var rig = new ShopRig(
+            saves: ShopRig.PastTutorial(),
             config: new Dictionary<string, string> { ["v_4_secondary_scene_coin_rewarded_duration_key"] = "3" },
             beforeLoad: host => host.World.Services.Register<IAdNetwork>(new SimulatedAdNetwork(host.World.Time, AdNetworkOptions.For(AdNetworkMode.Instant))));
         rig.Host.RunSeconds(CurrencyCounterManager.StartDelay + 3.2f);
