@@ -12,6 +12,9 @@ public static class CoinLineLayout
     /// <summary>Coins: short cylinders facing the camera, thinner than the spacing of a pipe's queue.</summary>
     public const float CoinDiameter = 0.34f;
 
+    /// <summary>A coin's face label is never drawn smaller than this on screen, on the largest board and in the net.</summary>
+    public const float MinFacePixels = 12f;
+
     public const float CoinThickness = 0.024f;
 
     public const float CoinFriction = 0.7f;
@@ -25,7 +28,7 @@ public static class CoinLineLayout
 
     public const float TubeCentreZ = -0.115f;
 
-    public static readonly Color TubeColor = Color.FromHex("#DDF3FF").WithAlpha(0.35f);
+    public static readonly Color TubeColor = Color.FromHex("#DDF3FF").WithAlpha(0.16f);
 
     public static readonly Color TubeRim = Color.FromHex("#7FB8E0");
 
