@@ -36,7 +36,7 @@ public static class ShellLayout
     public static readonly Vector2 ProgressPosition = new(0f, 130f);
     public static readonly Vector2 ProgressSize = new(300f, 36f);
     public static readonly Vector2 ProgressTrackSize = new(232f, 16f);
-    public static readonly Vector2 LevelBadgeSize = new(36f, 36f);
+    public static readonly Vector2 LevelBadgeSize = new(46f, 46f);
 
     /// <summary>The tap hint, a little below the middle of the screen, pulsing gently.</summary>
     public static readonly Vector2 TapHintPosition = new(0f, 170f);
