@@ -15,6 +15,13 @@ public static class CoinLineLayout
     /// <summary>A coin's face label is never drawn smaller than this on screen, on the largest board and in the net.</summary>
     public const float MinFacePixels = 12f;
 
+    /// <summary>The "+N" labels rising from the net: enough for the busiest net, never smaller than a price.</summary>
+    public const int PaymentPopCount = 24;
+
+    public const float PaymentPopHeight = 0.2f;
+
+    public const float PaymentPopMinPixels = 18f;
+
     public const float CoinThickness = 0.024f;
 
     public const float CoinFriction = 0.7f;
