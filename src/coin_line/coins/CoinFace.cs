@@ -34,7 +34,9 @@ public sealed class CoinFace : Component
         if (faceText is not null)
         {
             faceText.Text = look.Face;
+            faceText.ShortText = look.ShortFace;
             faceText.Color = look.Text;
+            faceText.OutlineColor = look.TextOutline;
             faceText.Height = look.TextHeight;
             faceText.Visible = true;
         }

@@ -26,6 +26,15 @@ public sealed partial class RopeController : Component
     /// <summary>How far every sagging point sinks per counted coin.</summary>
     public float moveAmount = 0.008f;
 
+    /// <summary>The "+N" of every payment; none in a scene without it.</summary>
+    public PaymentPops? pops;
+
+    /// <summary>World height the "+N" rises from: the net, wherever in the catch zone the coin was paid.</summary>
+    public float popY;
+
+    // In front of the coin and a little above it, so the text clears the net.
+    private static readonly System.Numerics.Vector3 PopOffset = new(0f, 0.05f, 0.3f);
+
     /// <summary>The largest amount one net credited before its cut.</summary>
     public float lastTotalAmount;
 
@@ -161,11 +170,14 @@ public sealed partial class RopeController : Component
         }
 
         var amount = coin.CoinValue;
-        if (coin.CheckFirstColumn() && _isFirstColumnBoosted)
+        var doubled = coin.CheckFirstColumn() && _isFirstColumnBoosted;
+        if (doubled)
         {
             amount *= 2f;
         }
 
+        var at = coin.Transform.Position;
+        pops?.Show(new System.Numerics.Vector3(at.X, popY, at.Z) + PopOffset, coin.index, doubled);
         _currentAmount += amount;
         DiamondController.Instance.ChangeDiamondAmount(amount, true);
         coin.OnFinishDown();

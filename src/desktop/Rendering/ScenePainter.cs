@@ -186,16 +186,26 @@ public sealed unsafe class ScenePainter(TextPainter text, DrawStats stats) : IDi
 
         var ndc = new Vector2(clip.X, clip.Y) / clip.W;
         var screen = new Vector2((ndc.X + 1f) * 0.5f * Screen.Width, (1f - ndc.Y) * 0.5f * Screen.Height);
-        var worldHeight = label.Height * label.Transform.LossyScale.Y;
-        var pixels = worldHeight * Screen.Height / (2f * clip.W * MathF.Tan(_frame.FieldOfView * MathF.PI / 360f));
-        if (pixels < 2f || pixels > Screen.Height * 2f)
+        var pixelsPerUnit = Screen.Height / (2f * clip.W * MathF.Tan(_frame.FieldOfView * MathF.PI / 360f));
+        var pixels = label.Height * label.Transform.LossyScale.Y * pixelsPerUnit;
+        if (pixels < 2f && label.MinPixels <= 0f || pixels > Screen.Height * 2f)
         {
             return;
         }
 
-        var size = text.Measure(label.Text, pixels, FontFace.Bold);
+        // A small coin keeps a readable face: the line grows to its floor and a long face takes its short form.
+        pixels = MathF.Max(pixels, label.MinPixels);
+        var shown = label.Text;
+        var size = text.Measure(shown, pixels, FontFace.Bold);
+        var fit = label.FitWidth * label.Transform.LossyScale.X * pixelsPerUnit;
+        if (fit > 0f && size.X > fit && label.ShortText is { } shortText)
+        {
+            shown = shortText;
+            size = text.Measure(shown, pixels, FontFace.Bold);
+        }
+
         var outline = label.OutlineColor;
-        text.Draw(label.Text, screen - size * 0.5f, pixels, label.Color.ToRaylib(), FontFace.Bold,
+        text.Draw(shown, screen - size * 0.5f, pixels, label.Color.ToRaylib(), FontFace.Bold,
             outline is null ? 0f : MathF.Max(1f, pixels * 0.07f), outline?.ToRaylib() ?? default);
     }
 

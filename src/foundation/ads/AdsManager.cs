@@ -77,6 +77,12 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     /// <summary>The network this gateway talks to (a registered one, else an instant simulated one).</summary>
     public IAdNetwork Network => _network ??= ResolveNetwork();
 
+    /// <summary>
+    /// True when the world's registered network never serves adverts: nothing on screen then offers one. Read from
+    /// the network itself, so it holds before the gateway has started.
+    /// </summary>
+    public static bool AdvertsOff(World world) => world.Services.TryGet<IAdNetwork>() is { ServesAdverts: false };
+
     private static Handlers Signals => World.Current.ClassState<Handlers>();
 
     public void SetEventName(string eventName) => _eventName = eventName ?? "";

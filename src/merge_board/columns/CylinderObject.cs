@@ -71,6 +71,12 @@ public sealed class CylinderObject : Component
         }
 
         this.amount = amount;
+        if (pointType == PointType.Rw && BoardLinks.AdvertsOff)
+        {
+            ShowUnavailable();
+            return;
+        }
+
         if (priceText is not null)
         {
             priceText.Text = PriceTexts.Of(World, amount);
@@ -172,6 +178,25 @@ public sealed class CylinderObject : Component
         if (putPoint is not null)
         {
             SlotGridGenerator.Instance.OpenArea(putPoint);
+        }
+    }
+
+    // Without adverts an advert point can't be opened: a plain grey padlock, no price, no advert sign, no tap.
+    private void ShowUnavailable()
+    {
+        if (priceText is not null)
+        {
+            priceText.Text = "";
+        }
+
+        if (backgroundSpriteRenderer is not null)
+        {
+            backgroundSpriteRenderer.Color = grayColor;
+        }
+
+        if (cylinderUI.Count > 0)
+        {
+            cylinderUI[0].SetActive(true);
         }
     }
 

@@ -39,6 +39,9 @@ public sealed partial class IncrementalBuyer : Component
 
     public SceneObject? adLoadedImage;
 
+    /// <summary>What the rewarded face gives, written in place of the name while it shows.</summary>
+    public string advertOffer = "";
+
     /// <summary>The MAX sign, shown while the gate is closed.</summary>
     public SceneObject? maxItem;
 
@@ -120,7 +123,10 @@ public sealed partial class IncrementalBuyer : Component
         maxItem?.SetActive(!open);
         var affordable = DiamondController.Instance.DiamondAmount >= _price;
         _uISettings?.CheckItem(affordable && open);
-        adsButton?.SceneObject.SetActive(open && !affordable);
+        // Without adverts an unaffordable upgrade stays on its greyed paid face: nothing offers an advert.
+        var advert = adsButton is not null && open && !affordable && !AdsManager.AdvertsOff(World);
+        adsButton?.SceneObject.SetActive(advert);
+        _uISettings?.ShowOffer(advert && advertOffer.Length > 0 ? advertOffer : null);
     }
 
     public void ChangeAdsImage()

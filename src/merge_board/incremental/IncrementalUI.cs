@@ -25,6 +25,16 @@ public sealed class IncrementalUI : Component
 
     public TextLabel? priceText;
 
+    /// <summary>The button's name; while the advert face shows it says what the advert gives instead.</summary>
+    public TextLabel? nameText;
+
+    public string caption = "";
+
+    /// <summary>The name's font size; an advert offer is longer and written smaller so that it fits the face.</summary>
+    public float nameFontSize = 20f;
+
+    public float offerFontSize = 18f;
+
     /// <summary>The clickable part.</summary>
     public SceneObject? button;
 
@@ -69,6 +79,19 @@ public sealed class IncrementalUI : Component
             priceText.Text = MaxText;
             priceText.SceneObject.SetActive(false);
         }
+    }
+
+    /// <summary>Writes what the advert face gives ("FREE ▶ +1 coin") in place of the name, or the name back when <paramref name="offer"/> is null.</summary>
+    public void ShowOffer(string? offer)
+    {
+        if (nameText is null)
+        {
+            return;
+        }
+
+        // Both texts are kept strings: swapping them allocates nothing.
+        nameText.FontSize = offer is null ? nameFontSize : offerFontSize;
+        nameText.Text = offer ?? caption;
     }
 
     public void CheckItem(bool isActive)

@@ -42,6 +42,9 @@ public sealed partial class MergeProcessController : Singleton<MergeProcessContr
     /// <summary>The rewarded merge; optional.</summary>
     public UiButton? adsButton;
 
+    /// <summary>What the rewarded face gives, written in place of the name while it shows.</summary>
+    public string advertOffer = "FREE ▶ merge";
+
     public SceneObject? adLoadingImage;
 
     public SceneObject? adLoadedImage;
@@ -102,7 +105,9 @@ public sealed partial class MergeProcessController : Singleton<MergeProcessContr
         var price = mergeBuyer?.Price ?? 0;
         var affordable = DiamondController.Instance.DiamondAmount >= price;
         incrementalUI?.CheckItem(allowed && affordable);
-        adsButton?.SceneObject.SetActive(allowed && !affordable);
+        var advert = allowed && !affordable && !AdsManager.AdvertsOff(World);
+        adsButton?.SceneObject.SetActive(advert);
+        incrementalUI?.ShowOffer(advert ? advertOffer : null);
         wrapperButton?.SetActive(_canBuyMerge);
     }
 

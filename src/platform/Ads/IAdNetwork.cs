@@ -11,6 +11,9 @@ public interface IAdNetwork
 {
     bool IsInitialized { get; }
 
+    /// <summary>False when the network never fills a request (adverts are off): the game shows no advert offer at all.</summary>
+    bool ServesAdverts { get; }
+
     /// <summary>A banner has loaded and can be shown.</summary>
     bool IsBannerLoaded { get; }
 

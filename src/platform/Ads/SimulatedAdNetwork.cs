@@ -41,6 +41,8 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
 
     public AdNetworkMode Mode => Options.Mode;
 
+    public bool ServesAdverts => Options.Mode != AdNetworkMode.None;
+
     /// <summary>The application key the game started the network with.</summary>
     public string? AppKey { get; private set; }
 

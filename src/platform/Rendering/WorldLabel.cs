@@ -19,6 +19,15 @@ public sealed class WorldLabel : Component
 
     public float Height { get; set; } = 0.3f;
 
+    /// <summary>The smallest line height on screen, in pixels, however far or small the object is; 0 for none.</summary>
+    public float MinPixels { get; set; }
+
+    /// <summary>The widest the text may be, in world units times the object's world x scale; 0 for no limit.</summary>
+    public float FitWidth { get; set; }
+
+    /// <summary>Drawn instead of <see cref="Text"/> when that would be wider than <see cref="FitWidth"/>; none when null.</summary>
+    public string? ShortText { get; set; }
+
     public bool Visible { get; set; } = true;
 
     /// <summary>Among labels, lower orders draw first.</summary>

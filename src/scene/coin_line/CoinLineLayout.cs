@@ -12,6 +12,16 @@ public static class CoinLineLayout
     /// <summary>Coins: short cylinders facing the camera, thinner than the spacing of a pipe's queue.</summary>
     public const float CoinDiameter = 0.34f;
 
+    /// <summary>A coin's face label is never drawn smaller than this on screen, on the largest board and in the net.</summary>
+    public const float MinFacePixels = 12f;
+
+    /// <summary>The "+N" labels rising from the net: enough for the busiest net, never smaller than a price.</summary>
+    public const int PaymentPopCount = 24;
+
+    public const float PaymentPopHeight = 0.2f;
+
+    public const float PaymentPopMinPixels = 18f;
+
     public const float CoinThickness = 0.024f;
 
     public const float CoinFriction = 0.7f;
@@ -25,7 +35,7 @@ public static class CoinLineLayout
 
     public const float TubeCentreZ = -0.115f;
 
-    public static readonly Color TubeColor = Color.FromHex("#DDF3FF").WithAlpha(0.35f);
+    public static readonly Color TubeColor = Color.FromHex("#DDF3FF").WithAlpha(0.16f);
 
     public static readonly Color TubeRim = Color.FromHex("#7FB8E0");
 

@@ -19,22 +19,23 @@ public static class CoinLooks
         1f, 3.5f, 12f, 40f, 140f, 480f, 1650f, 5600f, 19000f, 65000f, 220000f, 750000f, 2550000f, 8700000f,
     ];
 
+    // Levels close in hue get opposite lightness, so neighbours and far pairs never look alike.
     public static readonly IReadOnlyList<CoinLook> Looks =
     [
-        Look("1¢", "#B87333", "#7A4A1E", Light),
-        Look("5¢", "#C8CCD4", "#8A8F99", Light),
-        Look("20¢", "#D4AF37", "#8C6D1F", Light),
-        Look("$1", "#FFD23F", "#C79A00", Light),
-        Look("$5", "#2FBF71", "#1B7A47", Light),
-        Look("$20", "#2F80ED", "#1A4E94", Light),
-        Look("$100", "#9B51E0", "#5E2A8C", Light),
-        Look("$500", "#EB5757", "#9E2B2B", Light),
-        Look("$2K", "#14B8A6", "#0B6B61", Light),
-        Look("$10K", "#F2994A", "#A45E1F", Light),
-        Look("$50K", "#FF6FB5", "#B23A7A", Light),
-        Look("$200K", "#4F46E5", "#2A2491", Light),
-        Look("$1M", "#2D2D34", "#FFD23F", Color.FromHex("#FFD23F")),
-        Look("$5M", "#F4F6F8", "#9AD0FF", Light),
+        Look("1¢", "#B5622E", "#6E3714", Light),
+        Look("5¢", "#A9B0BA", "#5F6670", Light),
+        Look("20¢", "#2EA35A", "#17602F", Light),
+        Look("$1", "#FFCC2E", "#B38600", Color.FromHex("#3A2A00")),
+        Look("$5", "#D6283F", "#7D0F1F", Light),
+        Look("$20", "#2456C8", "#112C6E", Light),
+        Look("$100", "#8E44D6", "#4E1D82", Light),
+        Look("$500", "#3FD0C9", "#137A75", Color.FromHex("#043331")),
+        Look("$2K", "#FF7EC3", "#B23A7A", Color.FromHex("#4A0F2E")),
+        Look("$10K", "#B5E33A", "#5E7E12", Color.FromHex("#233300")),
+        Look("$50K", "#6E1630", "#FFCC2E", Light),
+        Look("$200K", "#0D5C6E", "#FFCC2E", Light),
+        Look("$1M", "#17171C", "#FFCC2E", Color.FromHex("#FFCC2E")),
+        Look("$5M", "#EEF7FF", "#8FD3FF", Color.FromHex("#12407A")),
     ];
 
     public static readonly Color SuperiorBody = Color.FromHex("#8B5CF6");

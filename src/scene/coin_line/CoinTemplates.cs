@@ -107,6 +107,8 @@ public static class CoinTemplates
         valueObject.Transform.LocalPosition = new Vector3(0f, 0f, t * 0.5f + 0.002f);
         var label = valueObject.AddComponent<WorldLabel>();
         label.SortOrder = 1;
+        label.MinPixels = CoinLineLayout.MinFacePixels;
+        label.FitWidth = d * 0.95f;
 
         var face = faceObject.AddComponent(new CoinFace { body = mesh, faceText = label });
         face.looks.AddRange(CoinLooks.Looks);

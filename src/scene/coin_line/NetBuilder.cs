@@ -28,8 +28,27 @@ internal static class NetBuilder
             controller.ropesList.Add(BuildNet(world, nets.Transform, k));
         }
 
+        controller.pops = BuildPaymentPops(world);
+        controller.popY = CoinLineLayout.NetTopY;
         root.AddComponent(controller);
         return controller;
+    }
+
+    private static PaymentPops BuildPaymentPops(World world)
+    {
+        var root = world.CreateObject("PaymentPops");
+        var labels = new WorldLabel[CoinLineLayout.PaymentPopCount];
+        for (var k = 0; k < labels.Length; k++)
+        {
+            var label = world.CreateObject("Pop", root.Transform).AddComponent<WorldLabel>();
+            label.Height = CoinLineLayout.PaymentPopHeight;
+            label.MinPixels = CoinLineLayout.PaymentPopMinPixels;
+            label.SortOrder = 2;
+            label.Visible = false;
+            labels[k] = label;
+        }
+
+        return root.AddComponent(new PaymentPops { looks = CoinLooks.Looks, values = CoinLooks.Values, labels = labels });
     }
 
     private static RopeItem BuildNet(World world, Transform parent, int k)

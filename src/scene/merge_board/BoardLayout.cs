@@ -69,15 +69,15 @@ public static class BoardLayout
 
     public const float LockZ = 0.02f;
 
-    public static readonly Color LockGray = Color.FromHex("#9AA3AE");
+    public static readonly Color LockGray = Color.FromHex("#8A929C");
 
-    public static readonly Color LockGreen = Color.FromHex("#2FBF71");
+    public static readonly Color LockGreen = Color.FromHex("#6E9C82");
 
-    public static readonly Color AdvertLockColor = Color.FromHex("#9B51E0");
+    public static readonly Color AdvertLockColor = Color.FromHex("#8A7DA6");
 
-    public static readonly Color PadlockColor = Color.FromHex("#FFD23F");
+    public static readonly Color PadlockColor = Color.FromHex("#C8B77A");
 
-    public static readonly Color PadlockRimColor = Color.FromHex("#C79A00");
+    public static readonly Color PadlockRimColor = Color.FromHex("#8C7C45");
 
     public const float PriceHeight = 0.12f;
 

@@ -109,13 +109,16 @@ internal static class HudBuilder
         slider.HandleRect!.SceneObject.SetActive(false);
         bar.slider = slider;
 
-        bar.currentLevelIndexText = LevelBadge(frame.Transform, "CurrentLevel", new Vector2(0f, 0.5f), ShellLayout.Gold);
-        bar.nextLevelIndexText = LevelBadge(frame.Transform, "NextLevel", new Vector2(1f, 0.5f), ShellLayout.Track);
+        (bar.currentBadge, bar.currentLevelIndexText) = LevelBadge(frame.Transform, "CurrentLevel", new Vector2(0f, 0.5f), ShellLayout.Gold);
+        (bar.nextBadge, bar.nextLevelIndexText) = LevelBadge(frame.Transform, "NextLevel", new Vector2(1f, 0.5f), ShellLayout.Track);
         bar.UpdateLevelIndex(1);
+        var goal = frame.SceneObject.AddComponent<CoinGoal>();
+        goal.bar = bar;
+        goal.looks = CoinLooks.Looks;
         return bar;
     }
 
-    private static TextLabel LevelBadge(Transform parent, string name, Vector2 anchor, Color color)
+    private static (UiImage, TextLabel) LevelBadge(Transform parent, string name, Vector2 anchor, Color color)
     {
         var circle = UiFactory.Image(parent, name, color, UiShape.Circle);
         circle.RaycastTarget = false;
@@ -124,7 +127,7 @@ internal static class HudBuilder
         circle.Rect.Place(anchor, Vector2.Zero, ShellLayout.LevelBadgeSize);
         var label = UiFactory.Label(circle.Transform, "Number", "", ShellLayout.SmallFont);
         label.Bold = true;
-        return label;
+        return (circle, label);
     }
 
     /// <summary>The pulsing "tap" pill the knife shows while it runs at idle speed.</summary>

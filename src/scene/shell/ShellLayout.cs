@@ -36,7 +36,7 @@ public static class ShellLayout
     public static readonly Vector2 ProgressPosition = new(0f, 130f);
     public static readonly Vector2 ProgressSize = new(300f, 36f);
     public static readonly Vector2 ProgressTrackSize = new(232f, 16f);
-    public static readonly Vector2 LevelBadgeSize = new(36f, 36f);
+    public static readonly Vector2 LevelBadgeSize = new(46f, 46f);
 
     /// <summary>
     /// The tap hint, pulsing gently in the hint slot above the merge holders, from the screen's middle:

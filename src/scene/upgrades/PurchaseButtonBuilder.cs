@@ -74,6 +74,10 @@ internal static class PurchaseButtonBuilder
         ui.button = buy.SceneObject;
         ui.activeObject = shine.SceneObject;
         ui.priceText = price;
+        ui.nameText = label;
+        ui.caption = caption;
+        ui.nameFontSize = UpgradesLayout.NameFont;
+        ui.offerFontSize = UpgradesLayout.OfferFont;
         ui.pressedItem = flash.SceneObject;
         advert.SceneObject.SetActive(false);
         return new PurchaseButtonParts

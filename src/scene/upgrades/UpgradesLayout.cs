@@ -27,6 +27,9 @@ public static class UpgradesLayout
 
     public const float NameFont = 20f;
     public const float PriceFont = 26f;
+
+    /// <summary>An advert face's offer ("FREE ▶ +1 coin") in place of the name.</summary>
+    public const float OfferFont = 18f;
     public const float MaxFont = 28f;
     public const float IconSize = 40f;
     public const float CornerRadius = 18f;

@@ -54,6 +54,12 @@ public static class UpgradesSceneContent
         buyer.adLoadingImage = parts.AdLoading;
         buyer.adLoadedImage = parts.AdLoaded;
         buyer.maxItem = parts.Max;
+        buyer.advertOffer = type switch
+        {
+            IncrementalType.Speed => "FREE ▶ speed",
+            IncrementalType.AddCoin => "FREE ▶ +1 coin",
+            _ => "FREE ▶ expand",
+        };
         return buyer;
     }
 }

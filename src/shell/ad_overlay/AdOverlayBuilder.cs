@@ -14,6 +14,9 @@ public static class AdOverlayBuilder
 
     public const string NotReadyText = "No advert is ready yet. Please try again in a moment.";
 
+    /// <summary>The notice when this run has no adverts at all: no promise of a later try.</summary>
+    public const string UnavailableText = "Not available: this game runs without adverts.";
+
     public static readonly Vector2 CardSize = new(440f, 600f);
     public static readonly Vector2 PictureSize = new(360f, 230f);
     public static readonly Vector2 BannerSize = new(540f, 60f);
@@ -50,7 +53,7 @@ public static class AdOverlayBuilder
         overlay.interstitialCloseDelaySeconds = interstitialCloseDelaySeconds;
         overlay.banner = BuildBanner(canvas.Transform);
         BuildFullScreen(canvas.Transform, overlay);
-        overlay.notReadyNotice = BuildNotReadyNotice(canvas.Transform);
+        overlay.notReadyNotice = BuildNotReadyNotice(canvas.Transform, AdsManager.AdvertsOff(world) ? UnavailableText : NotReadyText);
 
         // Built hidden: the card is whole only once an advert fills it in, and the banner waits for the network.
         overlay.banner.SetActive(false);
@@ -82,7 +85,7 @@ public static class AdOverlayBuilder
         return strip.SceneObject;
     }
 
-    private static SceneObject BuildNotReadyNotice(Transform parent)
+    private static SceneObject BuildNotReadyNotice(Transform parent, string notice)
     {
         var pill = UiFactory.Image(parent, "Ads Not Ready", UiFactory.DarkText.WithAlpha(0.92f), UiShape.RoundedRect);
         pill.CornerRadius = 28f;
@@ -90,7 +93,7 @@ public static class AdOverlayBuilder
         pill.OutlineColor = CoinGold;
         pill.OutlineWidth = 3f;
         pill.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(440f, 96f));
-        var text = UiFactory.Label(pill.Transform, "Text", NotReadyText, 22f);
+        var text = UiFactory.Label(pill.Transform, "Text", notice, 22f);
         text.WordWrap = true;
         text.Rect.Stretch(14f);
         pill.SceneObject.SetActive(false);

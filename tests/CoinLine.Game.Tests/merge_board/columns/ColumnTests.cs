@@ -66,8 +66,23 @@ public sealed class ColumnTests
         Assert.True(board.Point(2, 2).IsOpen);
     }
 
+    [Fact]
+    public void with_adverts_off_an_advert_point_is_a_quiet_padlock_that_takes_no_tap()
+    {
+        using var board = SideThree(AdNetworkMode.None);
+        board.Host.RunSeconds(BoardHost.AdvertStartSeconds);
+        var advert = board.Column(2, 0);
+
+        Assert.Equal(PointType.Rw, advert.pointType);
+        Assert.False(advert.collider!.Enabled);
+        Assert.True(advert.cylinderUI[0].ActiveSelf);
+        Assert.False(advert.cylinderUI[1].ActiveSelf);
+        Assert.Equal("", advert.priceText!.Text);
+        Assert.Equal(advert.grayColor, advert.backgroundSpriteRenderer!.Color);
+        Assert.False(board.Point(2, 0).IsOpen);
+    }
+
     [Theory]
-    [InlineData("no advert to show", AdNetworkMode.None, false)]
     [InlineData("a watched advert", AdNetworkMode.Instant, true)]
     public void AnAdvertLockOpensOnlyAfterAWatchedAdvert(string _, AdNetworkMode adverts, bool opens)
     {
