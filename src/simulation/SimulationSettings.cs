@@ -1,3 +1,5 @@
+using CoinLine.Autoplay.Strategies;
+
 namespace CoinLine.Simulation;
 
 /// <summary>One simulated run: its seed, length, remote values and adverts.</summary>
@@ -18,6 +20,9 @@ public sealed record SimulationSettings
 
     /// <summary>Whether the auto-player plays; without it the game runs untouched.</summary>
     public bool Autoplay { get; init; } = true;
+
+    /// <summary>How the auto-player spends its money.</summary>
+    public PurchaseStrategy Strategy { get; init; } = PurchaseStrategy.Payback;
 
     public static long FramesFor(double hours) => (long)Math.Round(hours * 60.0 * FramesPerMinute);
 }

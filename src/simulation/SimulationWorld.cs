@@ -59,7 +59,7 @@ public sealed class SimulationWorld : IDisposable
         if (settings.Autoplay)
         {
             simulation.Player = AutoplaySetup.Attach(simulation.World, simulation.Host.Input,
-                new AutoplayOptions { TakeAdverts = settings.Ads == SimulationAds.Instant });
+                new AutoplayOptions { TakeAdverts = settings.Ads == SimulationAds.Instant, Strategy = settings.Strategy });
         }
 
         return simulation;

@@ -14,4 +14,5 @@ public sealed record GameRunOptions(
     string? ConfigFile = null,
     Uri? RemoteConfigUrl = null,
     bool Autoplay = false,
-    CoinLine.Foundation.MonetizationType? ShowOffer = null);
+    CoinLine.Foundation.MonetizationType? ShowOffer = null,
+    CoinLine.Autoplay.Strategies.PurchaseStrategy Strategy = CoinLine.Autoplay.Strategies.PurchaseStrategy.Payback);

@@ -34,12 +34,14 @@ public sealed class SimulateCommand : IDesktopCommand
         var runs = NumberOptions.WholeNumber("--runs", "Number of runs, played in parallel (default 1)", minimum: 1);
         var ads = new Option<string>("--ads") { Description = "Adverts complete at once and the player takes them, or never fill", HelpName = "instant|none", DefaultValueFactory = _ => "instant" };
         ads.AcceptOnlyFromAmong("instant", "none");
+        var strategies = StrategyOption.List();
         var output = new Option<string>("--out") { Description = "Folder for timeline.csv, summary.json and economy.png", HelpName = "DIR", Required = true };
 
         var command = new Command("simulate", "Fast-forward auto-played runs of the game and report the economy");
         command.Options.Add(hours);
         command.Options.Add(runs);
         command.Options.Add(ads);
+        command.Options.Add(strategies);
         command.Options.Add(output);
         command.SetAction(parse =>
         {
@@ -56,7 +58,8 @@ public sealed class SimulateCommand : IDesktopCommand
                 parse.GetValue(options.Seed) ?? RandomNumberGenerator.GetInt32(int.MaxValue),
                 parse.GetValue(ads) == "none" ? SimulationAds.None : SimulationAds.Instant,
                 values,
-                parse.GetValue(output)!);
+                parse.GetValue(output)!,
+                parse.GetValue(strategies));
             return Run(request, environment);
         });
         return command;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using CoinLine.Autoplay.Strategies;
 using CoinLine.Simulation;
 
 namespace CoinLine.Desktop.Simulation;
@@ -52,6 +53,13 @@ public static class SummaryJson
         json.WriteNumber("runs", results.Count);
         json.WriteNumber("seed", request.Seed);
         json.WriteString("ads", AdsName(request.Ads));
+        json.WriteStartArray("strategies");
+        foreach (var strategy in request.Strategies)
+        {
+            json.WriteStringValue(PurchaseStrategies.NameOf(strategy));
+        }
+
+        json.WriteEndArray();
         json.WriteNumber("framesPerRun", request.FramesPerRun);
         json.WriteNumber("frameSeconds", 1.0 / 60.0);
         json.WriteStartObject("config");
@@ -71,7 +79,19 @@ public static class SummaryJson
         }
 
         json.WriteEndArray();
-        WriteAggregate(json, results);
+        WriteAggregate(json, "aggregate", results);
+        if (request.Strategies.Count > 1)
+        {
+            // Each strategy over the same seeds, side by side.
+            json.WriteStartObject("byStrategy");
+            foreach (var strategy in request.Strategies)
+            {
+                WriteAggregate(json, PurchaseStrategies.NameOf(strategy), results.Where(r => r.Settings.Strategy == strategy).ToList());
+            }
+
+            json.WriteEndObject();
+        }
+
         json.WriteEndObject();
         json.Flush();
         stream.WriteByte((byte)'\n');
@@ -84,6 +104,7 @@ public static class SummaryJson
         json.WriteStartObject();
         json.WriteNumber("run", run);
         json.WriteNumber("seed", result.Settings.Seed);
+        json.WriteString("strategy", PurchaseStrategies.NameOf(result.Settings.Strategy));
         json.WriteNumber("frames", result.Frames);
         foreach (var (kind, name) in MilestoneNames)
         {
@@ -109,9 +130,9 @@ public static class SummaryJson
         json.WriteEndObject();
     }
 
-    private static void WriteAggregate(Utf8JsonWriter json, IReadOnlyList<SimulationResult> results)
+    private static void WriteAggregate(Utf8JsonWriter json, string key, IReadOnlyList<SimulationResult> results)
     {
-        json.WriteStartObject("aggregate");
+        json.WriteStartObject(key);
         foreach (var (kind, name) in MilestoneNames)
         {
             var levels = new SortedSet<int>();
