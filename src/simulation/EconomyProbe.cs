@@ -48,6 +48,7 @@ public static class EconomyProbe
             OffersDeclined: offers.TotalDeclined,
             BoostsRun: offers.TotalBoosts,
             ShopEarned: shop?.MoneyPaid ?? 0,
-            CustomersServed: shop?.CustomersServed ?? 0);
+            CustomersServed: shop?.CustomersServed ?? 0,
+            OfflineEarned: Singleton<OfflineEarningCalculator>.HasInstance ? (long)OfflineEarningCalculator.Instance.OfflinePaid : 0);
     }
 }

@@ -77,6 +77,7 @@ public sealed partial class AutoPlayer
             }
         }
 
+        var mergeWaits = LowestMergeLevel() >= 0 || (MergeProcessController.HasInstance && !MergeProcessController.Instance.IsReady);
         if (MergeProcessController.HasInstance)
         {
             var merge = MergeProcessController.Instance;
@@ -100,7 +101,9 @@ public sealed partial class AutoPlayer
 
             var option = buyer.type switch
             {
-                IncrementalType.AddCoin => new PurchaseOption(PurchaseKind.AddCoin, buyer.Price, coinGain),
+                // The board merges its lowest three first: a coin added while three wait only queues more low
+                // merges ahead of the higher ones, so it is worth nothing until the queue is empty.
+                IncrementalType.AddCoin => new PurchaseOption(PurchaseKind.AddCoin, buyer.Price, mergeWaits ? 0 : coinGain),
                 IncrementalType.Speed => new PurchaseOption(PurchaseKind.Speed, buyer.Price,
                     _income * SpeedPerStep / (StartSpeed + SpeedPerStep * buyer.Step)),
                 _ => new PurchaseOption(PurchaseKind.Expand, buyer.Price, full ? coinGain : 0, coinPrice),

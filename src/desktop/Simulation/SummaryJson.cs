@@ -41,6 +41,8 @@ public static class SummaryJson
         ("customersServed", static s => s.CustomersServed),
         ("shopEarned", static s => s.ShopEarned),
         ("shopShareOfEarned", static s => Math.Round(s.ShopShare, 4)),
+        ("coinLineShareOfEarned", static s => Math.Round(s.ShareOf(s.CoinLineEarned), 4)),
+        ("offlineShareOfEarned", static s => Math.Round(s.ShareOf(s.OfflineEarned), 4)),
     ];
 
     public static void Write(Stream stream, SimulateRequest request, IReadOnlyList<SimulationResult> results)
@@ -124,6 +126,7 @@ public static class SummaryJson
         }
 
         json.WriteEndObject();
+        json.WriteNumber("longestStallSeconds", LongestStallSeconds(result));
         json.WriteNumber("telemetryEvents", result.TelemetryEvents);
         json.WriteNumber("logWarnings", result.Warnings);
         json.WriteNumber("logErrors", result.Errors);
@@ -177,8 +180,19 @@ public static class SummaryJson
         }
 
         json.WriteEndObject();
+        var stalls = new List<double>(results.Count);
+        foreach (var result in results)
+        {
+            stalls.Add(LongestStallSeconds(result));
+        }
+
+        json.WriteStartObject("longestStallSeconds");
+        WriteSpread(json, stalls);
+        json.WriteEndObject();
         json.WriteEndObject();
     }
+
+    private static double LongestStallSeconds(SimulationResult result) => Seconds(result.Milestones.LongestStallFrames(result.Frames));
 
     private static void WriteSpread(Utf8JsonWriter json, List<double> values)
     {
