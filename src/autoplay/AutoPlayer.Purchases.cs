@@ -22,7 +22,7 @@ public sealed partial class AutoPlayer
 
         var count = GatherOptions(out var reckoned);
         // With no coin yet on the board nothing can be weighed; the first coins are bought as they come.
-        var strategy = reckoned ? _options.Strategy : PurchaseStrategy.Cheapest;
+        var strategy = reckoned || _options.Strategy != PurchaseStrategy.Payback ? _options.Strategy : PurchaseStrategy.Cheapest;
         var pick = PurchaseChooser.Choose(strategy, _purchaseOptions.AsSpan(0, count),
             DiamondController.Instance.DiamondAmount, _income);
         if (pick >= 0)

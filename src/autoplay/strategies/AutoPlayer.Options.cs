@@ -81,9 +81,10 @@ public sealed partial class AutoPlayer
         if (MergeProcessController.HasInstance)
         {
             var merge = MergeProcessController.Instance;
-            if (merge.CanBuyMerge && merge.IsReady && merge.mergeBuyer is not null && merge.IsActiveAndEnabled &&
-                LowestMergeLevel() is var level and >= 0)
+            if (merge.CanBuyMerge && merge.IsReady && merge.mergeBuyer is not null && merge.IsActiveAndEnabled)
             {
+                // The board merges its lowest three; the board may not be counted yet right after a rescan.
+                var level = Math.Max(0, LowestMergeLevel());
                 // Three coins become one a level up, and two points come free for new coins.
                 var gain = perValue * (ValueAt(values, level + 1) - MergeCount * ValueAt(values, level)) +
                            (full ? (MergeCount - 1) * coinGain : 0);

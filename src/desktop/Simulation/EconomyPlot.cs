@@ -1,4 +1,3 @@
-using CoinLine.Autoplay.Strategies;
 using CoinLine.Foundation.Utilities;
 using CoinLine.Simulation;
 using ScottPlot;
@@ -7,8 +6,9 @@ namespace CoinLine.Desktop.Simulation;
 
 /// <summary>
 /// economy.png: two panels over game minutes, one line per run: the balance on a log scale above, with a dot
-/// where each new coin level came (numbered on the first run of each strategy), the highest coin level below.
-/// With several strategies each has its own colour and one legend entry; otherwise each run has its own.
+/// where each new coin level came (numbered on the first run of each variant), the highest coin level below.
+/// With several variants (strategies, a compared configuration) each has its own colour and one legend entry;
+/// otherwise each run has its own.
 /// </summary>
 public static class EconomyPlot
 {
@@ -23,8 +23,9 @@ public static class EconomyPlot
         multiplot.AddPlots(2);
         var balancePlot = multiplot.GetPlot(0);
         var levelPlot = multiplot.GetPlot(1);
-        var byStrategy = results.Select(r => r.Settings.Strategy).Distinct().Count() > 1;
-        var strategies = new HashSet<PurchaseStrategy>();
+        var variants = results.Select(r => r.Settings.Variant).Distinct().ToList();
+        var byVariant = variants.Count > 1;
+        var labelled = new HashSet<string>();
 
         for (var run = 0; run < results.Count; run++)
         {
@@ -39,19 +40,19 @@ public static class EconomyPlot
                 level[i] = timeline[i].Sample.HighestCoinLevel;
             }
 
-            var strategy = results[run].Settings.Strategy;
-            var firstOfStrategy = !byStrategy || strategies.Add(strategy);
-            var name = byStrategy ? PurchaseStrategies.NameOf(strategy) : $"run {run + 1} (seed {results[run].Settings.Seed})";
-            var color = Palette(byStrategy ? (int)strategy : run);
+            var variant = results[run].Settings.Variant;
+            var firstOfVariant = !byVariant || labelled.Add(variant);
+            var name = byVariant ? variant : $"run {run + 1} (seed {results[run].Settings.Seed})";
+            var color = Palette(byVariant ? variants.IndexOf(variant) : run);
             var balanceLine = balancePlot.Add.Scatter(minutes, balance, color);
-            balanceLine.LegendText = firstOfStrategy ? name : "";
+            balanceLine.LegendText = firstOfVariant ? name : "";
             balanceLine.MarkerSize = 0;
             balanceLine.LineWidth = 2;
             var levelLine = levelPlot.Add.ScatterLine(minutes, level, color);
-            levelLine.LegendText = firstOfStrategy ? name : "";
+            levelLine.LegendText = firstOfVariant ? name : "";
             levelLine.LineWidth = 2;
             levelLine.ConnectStyle = ConnectStyle.StepHorizontal;
-            MarkLevels(balancePlot, results[run], minutes, balance, color, numbered: firstOfStrategy);
+            MarkLevels(balancePlot, results[run], minutes, balance, color, numbered: firstOfVariant);
         }
 
         balancePlot.Title("Balance");

@@ -55,13 +55,14 @@ public static class SummaryJson
         json.WriteNumber("runs", results.Count);
         json.WriteNumber("seed", request.Seed);
         json.WriteString("ads", AdsName(request.Ads));
-        json.WriteStartArray("strategies");
-        foreach (var strategy in request.Strategies)
+        json.WriteStartArray("variants");
+        for (var v = 0; v < request.Variants; v++)
         {
-            json.WriteStringValue(PurchaseStrategies.NameOf(strategy));
+            json.WriteStringValue(request.VariantName(v));
         }
 
         json.WriteEndArray();
+        json.WriteBoolean("fromSave", request.Start is not null);
         json.WriteNumber("framesPerRun", request.FramesPerRun);
         json.WriteNumber("frameSeconds", 1.0 / 60.0);
         json.WriteStartObject("config");
@@ -82,13 +83,14 @@ public static class SummaryJson
 
         json.WriteEndArray();
         WriteAggregate(json, "aggregate", results);
-        if (request.Strategies.Count > 1)
+        if (request.Variants > 1)
         {
-            // Each strategy over the same seeds, side by side.
-            json.WriteStartObject("byStrategy");
-            foreach (var strategy in request.Strategies)
+            // Each strategy and configuration over the same seeds, side by side.
+            json.WriteStartObject("byVariant");
+            for (var v = 0; v < request.Variants; v++)
             {
-                WriteAggregate(json, PurchaseStrategies.NameOf(strategy), results.Where(r => r.Settings.Strategy == strategy).ToList());
+                var name = request.VariantName(v);
+                WriteAggregate(json, name, results.Where(r => r.Settings.Variant == name).ToList());
             }
 
             json.WriteEndObject();
@@ -106,6 +108,7 @@ public static class SummaryJson
         json.WriteStartObject();
         json.WriteNumber("run", run);
         json.WriteNumber("seed", result.Settings.Seed);
+        json.WriteString("variant", result.Settings.Variant);
         json.WriteString("strategy", PurchaseStrategies.NameOf(result.Settings.Strategy));
         json.WriteNumber("frames", result.Frames);
         foreach (var (kind, name) in MilestoneNames)

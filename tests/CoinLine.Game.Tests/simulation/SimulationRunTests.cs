@@ -49,7 +49,8 @@ public sealed class SimulationRunTests
     [Fact]
     public void The_auto_player_sells_in_the_shop_and_the_run_counts_the_shops_share_of_the_money()
     {
-        var result = new SimulationRun(Minutes(3, seed: 5)).Run();
+        // Merging first, the player always goes down to the shop; payback may pass it up when the line pays more.
+        var result = new SimulationRun(Minutes(3, seed: 5) with { Strategy = PurchaseStrategy.MergeFirst }).Run();
 
         Assert.True(result.Final.CustomersServed > 0, "customers are served");
         Assert.True(result.Final.ShopEarned > 0);
