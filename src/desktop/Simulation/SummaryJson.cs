@@ -130,6 +130,10 @@ public static class SummaryJson
 
         json.WriteEndObject();
         json.WriteNumber("longestStallSeconds", LongestStallSeconds(result));
+        json.WriteNumber("offlineFormulaPay", Math.Round(result.OfflineFormulaPay, 3));
+        json.WriteNumber("idleOnlineEarned", result.IdleOnlineEarned);
+        json.WriteNumber("offlineToIdleOnline", Ratio(result.OfflineToIdleOnline));
+        json.WriteNumber("offlineToAutoplay", Ratio(result.OfflineToAutoplay));
         json.WriteNumber("telemetryEvents", result.TelemetryEvents);
         json.WriteNumber("logWarnings", result.Warnings);
         json.WriteNumber("logErrors", result.Errors);
@@ -194,6 +198,9 @@ public static class SummaryJson
         json.WriteEndObject();
         json.WriteEndObject();
     }
+
+    // Ratios far below 1 still show their leading figures.
+    private static double Ratio(double value) => double.Parse(value.ToString("G6", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
     private static double LongestStallSeconds(SimulationResult result) => Seconds(result.Milestones.LongestStallFrames(result.Frames));
 
