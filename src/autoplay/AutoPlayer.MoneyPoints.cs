@@ -10,6 +10,8 @@ public sealed partial class AutoPlayer
     // Room for every column of the largest board, so rescans do not grow the list as the board does.
     private readonly List<CylinderObject> _columns = new(128);
     private int _columnsGrid;
+    private CylinderObject? _moneyPoint;
+    private Vector2 _moneyPointScreen;
 
     private void RescanColumns()
     {
@@ -21,31 +23,21 @@ public sealed partial class AutoPlayer
     // The board reuses its columns for the next grid: the columns seen before a rebuild stand elsewhere now.
     private static int ColumnsGrid() => CylinderSetter.HasInstance ? CylinderSetter.Instance.Rebuilds : 0;
 
-    /// <summary>
-    /// Opens the cheapest affordable money point when it costs less than <paramref name="cheaperThan"/>: the
-    /// hand taps the lock where it shows on screen and the lock's tap handler runs, as a tap on it does.
-    /// </summary>
-    private bool TryMoneyPoint(float cheaperThan)
+    /// <summary>The cheapest money point showing on screen, affordable or not; remembered for <see cref="OpenMoneyPoint"/>.</summary>
+    private CylinderObject? FindMoneyPoint()
     {
+        _moneyPoint = null;
         var camera = World.Cameras.Main;
-        if (camera is null)
+        if (camera is null || _columnsGrid != ColumnsGrid())
         {
-            return false;
+            return null;
         }
 
-        if (_columnsGrid != ColumnsGrid())
-        {
-            return false;
-        }
-
-        var balance = DiamondController.Instance.DiamondAmount;
-        CylinderObject? best = null;
-        var bestScreen = Vector2.Zero;
         for (var i = 0; i < _columns.Count; i++)
         {
             var column = _columns[i];
             if (column.IsDestroyed || !column.IsActiveAndEnabled || column.pointType != PointType.Money ||
-                column.amount > balance || column.amount >= cheaperThan || (best is not null && column.amount >= best.amount))
+                (_moneyPoint is not null && column.amount >= _moneyPoint.amount))
             {
                 continue;
             }
@@ -57,19 +49,22 @@ public sealed partial class AutoPlayer
                 continue;
             }
 
-            best = column;
-            bestScreen = new Vector2(screen.X, screen.Y);
+            _moneyPoint = column;
+            _moneyPointScreen = new Vector2(screen.X, screen.Y);
         }
 
-        if (best is null)
-        {
-            return false;
-        }
+        return _moneyPoint;
+    }
 
-        PressAt(bestScreen);
-        best.OpenArea();
+    /// <summary>
+    /// Opens the money point found last: the hand taps the lock where it shows on screen and the lock's tap
+    /// handler runs, as a tap on it does.
+    /// </summary>
+    private void OpenMoneyPoint()
+    {
+        PressAt(_moneyPointScreen);
+        _moneyPoint!.OpenArea();
         Presses++;
         Remember("money point");
-        return true;
     }
 }

@@ -1,3 +1,4 @@
+using CoinLine.Autoplay.Strategies;
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard;
@@ -11,6 +12,7 @@ public sealed partial class AutoPlayer
     private static readonly string[] UpgradeNames = Enum.GetNames<IncrementalType>();
     private static readonly string[] AdvertNames = Array.ConvertAll(UpgradeNames, n => n + " advert");
 
+    /// <summary>Buys what the strategy picks among what could be bought; nothing while it saves up.</summary>
     private bool TryPurchase()
     {
         if (!DiamondController.HasInstance)
@@ -18,42 +20,33 @@ public sealed partial class AutoPlayer
             return false;
         }
 
-        if (MergeProcessController.HasInstance)
+        var count = GatherOptions(out var reckoned);
+        // With no coin yet on the board nothing can be weighed; the first coins are bought as they come.
+        var strategy = reckoned || _options.Strategy != PurchaseStrategy.Payback ? _options.Strategy : PurchaseStrategy.Cheapest;
+        var pick = PurchaseChooser.Choose(strategy, _purchaseOptions.AsSpan(0, count),
+            DiamondController.Instance.DiamondAmount, _income);
+        if (pick >= 0)
         {
-            var merge = MergeProcessController.Instance;
-            if (merge.CanBuy && IsReachable(merge.mergeButton))
+            if (_optionButtons[pick] is { } button)
             {
-                Press(merge.mergeButton!, "merge");
-                return true;
-            }
-        }
+                if (!IsReachable(button))
+                {
+                    return false;
+                }
 
-        UiButton? best = null;
-        var bestPrice = float.MaxValue;
-        var bestName = "";
-        for (var i = 0; i < _buyers.Count; i++)
-        {
-            var buyer = _buyers[i];
-            if (!buyer.IsDestroyed && buyer.CanBuy && buyer.Price < bestPrice && IsReachable(buyer.buyButton))
+                Press(button, _optionNames[pick]);
+            }
+            else
             {
-                best = buyer.buyButton;
-                bestPrice = buyer.Price;
-                bestName = UpgradeNames[(int)buyer.type];
+                OpenMoneyPoint();
             }
-        }
 
-        if (TryMoneyPoint(bestPrice))
-        {
             return true;
         }
 
-        if (best is not null)
-        {
-            Press(best, bestName);
-            return true;
-        }
-
-        return _options.TakeAdverts && TryAdvert();
+        // Adverts stand in only when nothing is affordable at all, not while saving up for something.
+        return _options.TakeAdverts && PurchaseChooser.Choose(PurchaseStrategy.Cheapest, _purchaseOptions.AsSpan(0, count),
+            DiamondController.Instance.DiamondAmount, _income) < 0 && TryAdvert();
     }
 
     // Rewarded faces only show while the paid face is not affordable; one now and then, the merge first.

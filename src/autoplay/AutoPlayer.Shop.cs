@@ -46,7 +46,7 @@ public sealed partial class AutoPlayer
 
         if (!InShop)
         {
-            return !_held && _sinceShop >= ShopVisitSeconds && CurrencyCounterManager.Instance.TotalCoins > 0 && GoDown();
+            return !_held && _sinceShop >= ShopVisitSeconds && CurrencyCounterManager.Instance.TotalCoins > 0 && ShopWorthVisit() && GoDown();
         }
 
         if (_held && _shopHold is null)
@@ -117,6 +117,7 @@ public sealed partial class AutoPlayer
         }
 
         Press(button!, "shop");
+        NoteVisitStart();
         _inShop = 0f;
         ShopVisits++;
         return true;
@@ -130,6 +131,7 @@ public sealed partial class AutoPlayer
         }
 
         Press(back, "back");
+        NoteVisitEnd(_inShop);
         _inShop = -1f;
         _sinceShop = 0f;
         return true;

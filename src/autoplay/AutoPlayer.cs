@@ -12,8 +12,7 @@ namespace CoinLine.Autoplay;
 /// <summary>
 /// Plays the game the way an attentive player would, through the same pointer a player has: it taps the
 /// play field at a steady human rate, and every little while looks at the board and presses the merge
-/// button when it can, else the cheapest affordable purchase (an upgrade or a money point); now and then it
-/// goes down to the shop and sells its stock to the customers. Rewarded faces
+/// button, an upgrade or a money point as its purchase strategy picks; now and then it goes down to the shop and sells its stock to the customers. Rewarded faces
 /// are pressed only when told to take adverts. Every choice and every gap comes from the world's random source.
 /// </summary>
 public sealed partial class AutoPlayer : Component
@@ -63,6 +62,7 @@ public sealed partial class AutoPlayer : Component
         }
 
         var dt = Time.UnscaledDeltaTime;
+        SampleIncome(dt);
         if (StepShop(dt))
         {
             return;
@@ -96,6 +96,8 @@ public sealed partial class AutoPlayer : Component
             _buyers.Clear();
             World.FindObjectsOfType(_buyers);
             RescanColumns();
+            _spawners.Clear();
+            World.FindObjectsOfType(_spawners);
             RescanDismissButtons();
         }
 
@@ -219,9 +221,11 @@ public sealed partial class AutoPlayer : Component
     }
 
     /// <summary>True when a player could press the button now: shown, usable, and not covered by anything.</summary>
-    private bool IsReachable(UiButton? button)
+    private bool IsReachable(UiButton? button) => button is { Interactable: true } && IsUncovered(button);
+
+    private bool IsUncovered(UiButton? button)
     {
-        if (button is null || button.IsDestroyed || !button.IsVisible || !button.Interactable)
+        if (button is null || button.IsDestroyed || !button.IsVisible)
         {
             return false;
         }

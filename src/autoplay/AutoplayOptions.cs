@@ -1,3 +1,5 @@
+using CoinLine.Autoplay.Strategies;
+
 namespace CoinLine.Autoplay;
 
 /// <summary>How the auto-player behaves.</summary>
@@ -14,4 +16,7 @@ public sealed class AutoplayOptions
 
     /// <summary>Seconds the player looks at the board between decisions to buy something.</summary>
     public float DecisionSeconds { get; init; } = 0.6f;
+
+    /// <summary>How the player spends its money.</summary>
+    public PurchaseStrategy Strategy { get; init; } = PurchaseStrategy.Payback;
 }

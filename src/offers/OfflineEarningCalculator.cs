@@ -46,6 +46,9 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
     /// <summary>The earning shown and paid; 0 until the pop-up opens.</summary>
     public int LastestOfflineEarning => _lastestOfflineEarning;
 
+    /// <summary>Money paid for time away since the start, the advert's extra included.</summary>
+    public double OfflinePaid { get; private set; }
+
     /// <summary>The exit time as last read or written, in UTC.</summary>
     public DateTime LastEntryDateTime => _lastEntryDateTime;
 
@@ -139,6 +142,7 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
 
         _basePaid = true;
         DiamondController.Instance.ChangeDiamondAmount(_lastestOfflineEarning, false);
+        OfflinePaid += _lastestOfflineEarning;
         World.Log.Write(LogLevel.Info, $"Offline earnings: {_lastestOfflineEarning} paid for {_hours:0.##} h away.");
     }
 
@@ -218,6 +222,7 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
 
         var extra = (float)_lastestOfflineEarning * GameSettings.Current.offlineEarningMultiply;
         DiamondController.Instance.ChangeDiamondAmount(extra, false);
+        OfflinePaid += extra;
         World.Log.Write(LogLevel.Info, $"Offline earnings: {extra} more paid for the watched advert.");
         AdsManager.Instance.RewardedSuccessEvent();
     }

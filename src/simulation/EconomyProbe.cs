@@ -50,6 +50,7 @@ public static class EconomyProbe
             ShopEarned: shop?.MoneyPaid ?? 0,
             CustomersServed: shop?.CustomersServed ?? 0,
             SpecialOffersShown: SpecialOfferTally.Of(world).Shown,
-            SpecialOffersClaimed: SpecialOfferTally.Of(world).Claimed);
+            SpecialOffersClaimed: SpecialOfferTally.Of(world).Claimed,
+            OfflineEarned: Singleton<OfflineEarningCalculator>.HasInstance ? (long)OfflineEarningCalculator.Instance.OfflinePaid : 0);
     }
 }

@@ -21,6 +21,22 @@ public sealed class Milestones
         Reach(MilestoneKind.SpeedStep, sample.SpeedSteps, frame);
     }
 
+    /// <summary>
+    /// The longest wait for a new coin level, in frames: from the start to the first level, between two levels, or
+    /// from the last level reached to <paramref name="endFrame"/> (a wait still going on counts as it stands).
+    /// </summary>
+    public long LongestStallFrames(long endFrame)
+    {
+        long longest = 0, previous = 0;
+        foreach (var frame in _firstFrames[(int)MilestoneKind.CoinLevel].Values)
+        {
+            longest = Math.Max(longest, frame - previous);
+            previous = frame;
+        }
+
+        return Math.Max(longest, endFrame - previous);
+    }
+
     private void Reach(MilestoneKind kind, int level, long frame)
     {
         var reached = _firstFrames[(int)kind];

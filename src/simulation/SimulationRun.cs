@@ -1,3 +1,5 @@
+using CoinLine.Config;
+using CoinLine.Foundation;
 using CoinLine.Platform.Core;
 
 namespace CoinLine.Simulation;
@@ -54,6 +56,7 @@ public sealed class SimulationRun(SimulationSettings settings)
 
         var final = EconomyProbe.Read(world);
         milestones.Observe(final, Settings.Frames);
+        var offlinePay = OfflineFormulaPay(Settings.Frames);
         Interlocked.Exchange(ref _framesDone, Settings.Frames);
         host.Host.Quit();
         var log = simulation.Log;
@@ -66,6 +69,35 @@ public sealed class SimulationRun(SimulationSettings settings)
             simulation.Telemetry.Total,
             log.Count(LogLevel.Warning),
             log.Count(LogLevel.Error) + log.Count(LogLevel.Exception),
-            log.Problems);
+            log.Problems)
+        {
+            OfflineFormulaPay = offlinePay,
+            IdleOnlineEarned = Settings.Autoplay ? IdleEarned(cancellation) : final.TotalEarned,
+        };
+    }
+
+    // The game's own rule: hours away times the hourly pay, nothing below the threshold of hours.
+    private static double OfflineFormulaPay(long frames)
+    {
+        var hours = frames / (60.0 * SimulationSettings.FramesPerMinute);
+        return hours < RemoteVariableManager.Instance.offlineEarningInvalidHour ? 0 : hours * GameSettings.Current.perHourWhenOffline;
+    }
+
+    // The same start and span again with nobody at the controls.
+    private long IdleEarned(CancellationToken cancellation)
+    {
+        using var idle = SimulationWorld.Create(Settings with { Autoplay = false });
+        for (long frame = 1; frame <= Settings.Frames; frame++)
+        {
+            idle.Host.Step();
+            if (frame % ProgressFrames == 0)
+            {
+                cancellation.ThrowIfCancellationRequested();
+            }
+        }
+
+        var earned = EconomyProbe.Read(idle.World).TotalEarned;
+        idle.Host.Host.Quit();
+        return earned;
     }
 }

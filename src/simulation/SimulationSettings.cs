@@ -1,3 +1,6 @@
+using CoinLine.Autoplay.Strategies;
+using CoinLine.Platform.Persistence;
+
 namespace CoinLine.Simulation;
 
 /// <summary>One simulated run: its seed, length, remote values and adverts.</summary>
@@ -18,6 +21,15 @@ public sealed record SimulationSettings
 
     /// <summary>Whether the auto-player plays; without it the game runs untouched.</summary>
     public bool Autoplay { get; init; } = true;
+
+    /// <summary>How the auto-player spends its money.</summary>
+    public PurchaseStrategy Strategy { get; init; } = PurchaseStrategy.Payback;
+
+    /// <summary>What the run stands for beside others of its batch (its strategy, its configuration).</summary>
+    public string Variant { get; init; } = "payback";
+
+    /// <summary>The save the run starts from, copied into the run's own stores; a fresh game when null.</summary>
+    public SaveSnapshot? Start { get; init; }
 
     public static long FramesFor(double hours) => (long)Math.Round(hours * 60.0 * FramesPerMinute);
 }

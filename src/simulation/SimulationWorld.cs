@@ -24,8 +24,27 @@ public sealed class SimulationWorld : IDisposable
         var world = Host.World;
         world.MakeCurrent();
         Telemetry = new CountingTelemetrySink(world.Clock);
-        world.Services.Register<IPreferenceStore>(new MemoryPreferenceStore());
-        world.Services.Register<ISaveFileStore>(new MemorySaveFileStore());
+        var preferences = new MemoryPreferenceStore();
+        var saveFiles = new MemorySaveFileStore();
+        if (settings.Start is { } start)
+        {
+            // A copy: the run plays on from the save without touching it, or any other run's copy.
+            foreach (var (key, value) in start.Preferences)
+            {
+                preferences.Set(key, value);
+            }
+
+            foreach (var (file, values) in start.SaveFiles)
+            {
+                foreach (var (key, value) in values)
+                {
+                    saveFiles.Save(file, key, value);
+                }
+            }
+        }
+
+        world.Services.Register<IPreferenceStore>(preferences);
+        world.Services.Register<ISaveFileStore>(saveFiles);
         world.Services.Register<IRemoteConfig>(new LayeredRemoteConfig(settings.Config));
         TelemetryServices.Register(world.Services, Telemetry);
         Ads = new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(settings.Ads == SimulationAds.Instant ? AdNetworkMode.Instant : AdNetworkMode.None), Log);
@@ -59,7 +78,7 @@ public sealed class SimulationWorld : IDisposable
         if (settings.Autoplay)
         {
             simulation.Player = AutoplaySetup.Attach(simulation.World, simulation.Host.Input,
-                new AutoplayOptions { TakeAdverts = settings.Ads == SimulationAds.Instant });
+                new AutoplayOptions { TakeAdverts = settings.Ads == SimulationAds.Instant, Strategy = settings.Strategy });
         }
 
         return simulation;

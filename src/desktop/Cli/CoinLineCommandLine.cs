@@ -54,6 +54,7 @@ public static class CoinLineCommandLine
                 : Fail(r, $"--remote-config needs an http or https address, not '{r.Tokens[0].Value}'"),
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself like an attentive player (seeded by --seed)" };
+        var strategy = StrategyOption.Single();
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card over the game", Hidden = true };
         var showOffer = new Option<CoinLine.Foundation.MonetizationType?>("--show-offer") { Description = "Open this offer's pop-up a second after the start, to look at it", Hidden = true };
 
@@ -69,6 +70,7 @@ public static class CoinLineCommandLine
         root.Options.Add(ads);
         root.Options.Add(remoteConfig);
         root.Options.Add(autoplay);
+        root.Options.Add(strategy);
         root.Options.Add(renderCheck);
         root.Options.Add(showOffer);
         root.Options.Add(developer);
@@ -93,7 +95,8 @@ public static class CoinLineCommandLine
                 parse.GetValue(remoteConfig),
                 parse.GetValue(autoplay),
                 parse.GetValue(showOffer),
-                parse.GetValue(developer)),
+                parse.GetValue(developer),
+                parse.GetValue(strategy)),
             environment));
 
         foreach (var command in DiscoverCommands())

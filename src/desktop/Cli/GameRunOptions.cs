@@ -15,4 +15,5 @@ public sealed record GameRunOptions(
     Uri? RemoteConfigUrl = null,
     bool Autoplay = false,
     CoinLine.Foundation.MonetizationType? ShowOffer = null,
-    bool Developer = false);
+    bool Developer = false,
+    CoinLine.Autoplay.Strategies.PurchaseStrategy Strategy = CoinLine.Autoplay.Strategies.PurchaseStrategy.Payback);

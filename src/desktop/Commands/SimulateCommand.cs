@@ -6,6 +6,7 @@ using System.Text.Json;
 using CoinLine.Desktop.Cli;
 using CoinLine.Desktop.Simulation;
 using CoinLine.Platform.Config;
+using CoinLine.Platform.Persistence;
 using CoinLine.Simulation;
 
 namespace CoinLine.Desktop.Commands;
@@ -34,12 +35,18 @@ public sealed class SimulateCommand : IDesktopCommand
         var runs = NumberOptions.WholeNumber("--runs", "Number of runs, played in parallel (default 1)", minimum: 1);
         var ads = new Option<string>("--ads") { Description = "Adverts complete at once and the player takes them, or never fill", HelpName = "instant|none", DefaultValueFactory = _ => "instant" };
         ads.AcceptOnlyFromAmong("instant", "none");
+        var strategies = StrategyOption.List();
+        var fromSave = new Option<bool>("--from-save") { Description = "Start every run from the save in --data-dir (read only) instead of a fresh game" };
+        var compare = new Option<string?>("--compare") { Description = "Run the same seeds again under this second configuration file and show both side by side", HelpName = "B.json" };
         var output = new Option<string>("--out") { Description = "Folder for timeline.csv, summary.json and economy.png", HelpName = "DIR", Required = true };
 
         var command = new Command("simulate", "Fast-forward auto-played runs of the game and report the economy");
         command.Options.Add(hours);
         command.Options.Add(runs);
         command.Options.Add(ads);
+        command.Options.Add(strategies);
+        command.Options.Add(fromSave);
+        command.Options.Add(compare);
         command.Options.Add(output);
         command.SetAction(parse =>
         {
@@ -50,13 +57,31 @@ public sealed class SimulateCommand : IDesktopCommand
                 return CoinLineCommandLine.Usage;
             }
 
+            IReadOnlyDictionary<string, string>? compareValues = null;
+            if (parse.GetValue(compare) is { } comparePath && !TryReadConfig(comparePath, environment.Error, out compareValues))
+            {
+                return CoinLineCommandLine.Usage;
+            }
+
+            SaveSnapshot? start = null;
+            if (parse.GetValue(fromSave) && !TryReadSave(options.ResolveDataFolder(parse), environment.Error, out start))
+            {
+                return CoinLineCommandLine.Failure;
+            }
+
             var request = new SimulateRequest(
                 parse.GetValue(hours),
                 parse.GetValue(runs) ?? 1,
                 parse.GetValue(options.Seed) ?? RandomNumberGenerator.GetInt32(int.MaxValue),
                 parse.GetValue(ads) == "none" ? SimulationAds.None : SimulationAds.Instant,
                 values,
-                parse.GetValue(output)!);
+                parse.GetValue(output)!,
+                parse.GetValue(strategies))
+            {
+                CompareConfig = compareValues,
+                CompareName = parse.GetValue(compare) is { } name ? Path.GetFileName(name) : "compare",
+                Start = start,
+            };
             return Run(request, environment);
         });
         return command;
@@ -136,6 +161,28 @@ public sealed class SimulateCommand : IDesktopCommand
         }
 
         return "(not kept)";
+    }
+
+    private static bool TryReadSave(string dataFolder, TextWriter error, out SaveSnapshot? start)
+    {
+        var path = Path.Combine(dataFolder, SaveDatabaseOptions.DefaultFileName);
+        start = null;
+        if (!File.Exists(path))
+        {
+            error.WriteLine($"coinline: there is no save to start from at {path}");
+            return false;
+        }
+
+        try
+        {
+            start = SqliteSaveDatabase.ReadSaveFile(path);
+            return true;
+        }
+        catch (Exception e) when (e is SaveStoreException or IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"coinline: cannot read the save {path}: {e.Message}");
+            return false;
+        }
     }
 
     private static bool TryReadConfig(string? path, TextWriter error, out IReadOnlyDictionary<string, string> values)

@@ -32,7 +32,7 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
         : new() { Seed = Seed, Log = Log, Clock = new SystemClock() });
 
     /// <summary>The auto-player takes adverts only when they finish at once.</summary>
-    public AutoplayOptions AutoplayOptions() => new() { TakeAdverts = Options.Ads == AdNetworkMode.Instant };
+    public AutoplayOptions AutoplayOptions() => new() { TakeAdverts = Options.Ads == AdNetworkMode.Instant, Strategy = Options.Strategy };
 
     /// <summary>
     /// After the world is torn down (the save closed): progress that never reached the disk is said on the

@@ -5,8 +5,10 @@ using ScottPlot;
 namespace CoinLine.Desktop.Simulation;
 
 /// <summary>
-/// economy.png: two panels over game minutes, one line per run: the balance on a log scale above, the
-/// highest coin level below.
+/// economy.png: two panels over game minutes, one line per run: the balance on a log scale above, with a dot
+/// where each new coin level came (numbered on the first run of each variant), the highest coin level below.
+/// With several variants (strategies, a compared configuration) each has its own colour and one legend entry;
+/// otherwise each run has its own.
 /// </summary>
 public static class EconomyPlot
 {
@@ -21,6 +23,9 @@ public static class EconomyPlot
         multiplot.AddPlots(2);
         var balancePlot = multiplot.GetPlot(0);
         var levelPlot = multiplot.GetPlot(1);
+        var variants = results.Select(r => r.Settings.Variant).Distinct().ToList();
+        var byVariant = variants.Count > 1;
+        var labelled = new HashSet<string>();
 
         for (var run = 0; run < results.Count; run++)
         {
@@ -35,16 +40,19 @@ public static class EconomyPlot
                 level[i] = timeline[i].Sample.HighestCoinLevel;
             }
 
-            var name = $"run {run + 1} (seed {results[run].Settings.Seed})";
-            var color = Palette(run);
+            var variant = results[run].Settings.Variant;
+            var firstOfVariant = !byVariant || labelled.Add(variant);
+            var name = byVariant ? variant : $"run {run + 1} (seed {results[run].Settings.Seed})";
+            var color = Palette(byVariant ? variants.IndexOf(variant) : run);
             var balanceLine = balancePlot.Add.Scatter(minutes, balance, color);
-            balanceLine.LegendText = name;
+            balanceLine.LegendText = firstOfVariant ? name : "";
             balanceLine.MarkerSize = 0;
             balanceLine.LineWidth = 2;
             var levelLine = levelPlot.Add.ScatterLine(minutes, level, color);
-            levelLine.LegendText = name;
+            levelLine.LegendText = firstOfVariant ? name : "";
             levelLine.LineWidth = 2;
             levelLine.ConnectStyle = ConnectStyle.StepHorizontal;
+            MarkLevels(balancePlot, results[run], minutes, balance, color, numbered: firstOfVariant);
         }
 
         balancePlot.Title("Balance");
@@ -65,6 +73,35 @@ public static class EconomyPlot
         levelPlot.ShowLegend(Alignment.UpperLeft);
         multiplot.SharedAxes.ShareX([balancePlot, levelPlot]);
         multiplot.SavePng(path, Width, Height);
+    }
+
+    // A dot on the balance curve at the minute each new level came; the level's number beside it when asked.
+    private static void MarkLevels(Plot plot, SimulationResult result, double[] minutes, double[] balance, Color color, bool numbered)
+    {
+        var previous = -1L;
+        foreach (var (level, frame) in result.Milestones.Of(MilestoneKind.CoinLevel))
+        {
+            if (frame == previous)
+            {
+                continue;
+            }
+
+            previous = frame;
+            var minute = frame / (double)SimulationSettings.FramesPerMinute;
+            // On the line between the two minute samples around it.
+            var i = Math.Clamp((int)minute, 0, minutes.Length - 1);
+            var j = Math.Min(i + 1, minutes.Length - 1);
+            var y = balance[i] + (balance[j] - balance[i]) * Math.Clamp(minute - minutes[i], 0, 1);
+            var marker = plot.Add.Marker(minute, y, MarkerShape.FilledCircle, 7, color);
+            marker.LegendText = "";
+            if (numbered)
+            {
+                var text = plot.Add.Text(level.ToString(System.Globalization.CultureInfo.InvariantCulture), minute, y);
+                text.LabelFontSize = 13;
+                text.LabelFontColor = color;
+                text.LabelOffsetY = -16;
+            }
+        }
     }
 
     private static Color Palette(int index) => new ScottPlot.Palettes.Category10().GetColor(index);

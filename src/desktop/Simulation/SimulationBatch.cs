@@ -17,8 +17,8 @@ public sealed class SimulationBatch
         ArgumentNullException.ThrowIfNull(request);
         Request = request;
         Parallelism = Math.Max(1, parallelism ?? Environment.ProcessorCount);
-        _runs = new SimulationRun[request.Runs];
-        _results = new SimulationResult?[request.Runs];
+        _runs = new SimulationRun[request.TotalRuns];
+        _results = new SimulationResult?[request.TotalRuns];
         for (var i = 0; i < _runs.Length; i++)
         {
             _runs[i] = new SimulationRun(request.SettingsOf(i));

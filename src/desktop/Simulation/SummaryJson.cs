@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using CoinLine.Autoplay.Strategies;
 using CoinLine.Simulation;
 
 namespace CoinLine.Desktop.Simulation;
@@ -42,6 +43,8 @@ public static class SummaryJson
         ("customersServed", static s => s.CustomersServed),
         ("shopEarned", static s => s.ShopEarned),
         ("shopShareOfEarned", static s => Math.Round(s.ShopShare, 4)),
+        ("coinLineShareOfEarned", static s => Math.Round(s.ShareOf(s.CoinLineEarned), 4)),
+        ("offlineShareOfEarned", static s => Math.Round(s.ShareOf(s.OfflineEarned), 4)),
     ];
 
     public static void Write(Stream stream, SimulateRequest request, IReadOnlyList<SimulationResult> results)
@@ -54,6 +57,14 @@ public static class SummaryJson
         json.WriteNumber("runs", results.Count);
         json.WriteNumber("seed", request.Seed);
         json.WriteString("ads", AdsName(request.Ads));
+        json.WriteStartArray("variants");
+        for (var v = 0; v < request.Variants; v++)
+        {
+            json.WriteStringValue(request.VariantName(v));
+        }
+
+        json.WriteEndArray();
+        json.WriteBoolean("fromSave", request.Start is not null);
         json.WriteNumber("framesPerRun", request.FramesPerRun);
         json.WriteNumber("frameSeconds", 1.0 / 60.0);
         json.WriteStartObject("config");
@@ -73,7 +84,20 @@ public static class SummaryJson
         }
 
         json.WriteEndArray();
-        WriteAggregate(json, results);
+        WriteAggregate(json, "aggregate", results);
+        if (request.Variants > 1)
+        {
+            // Each strategy and configuration over the same seeds, side by side.
+            json.WriteStartObject("byVariant");
+            for (var v = 0; v < request.Variants; v++)
+            {
+                var name = request.VariantName(v);
+                WriteAggregate(json, name, results.Where(r => r.Settings.Variant == name).ToList());
+            }
+
+            json.WriteEndObject();
+        }
+
         json.WriteEndObject();
         json.Flush();
         stream.WriteByte((byte)'\n');
@@ -86,6 +110,8 @@ public static class SummaryJson
         json.WriteStartObject();
         json.WriteNumber("run", run);
         json.WriteNumber("seed", result.Settings.Seed);
+        json.WriteString("variant", result.Settings.Variant);
+        json.WriteString("strategy", PurchaseStrategies.NameOf(result.Settings.Strategy));
         json.WriteNumber("frames", result.Frames);
         foreach (var (kind, name) in MilestoneNames)
         {
@@ -105,15 +131,20 @@ public static class SummaryJson
         }
 
         json.WriteEndObject();
+        json.WriteNumber("longestStallSeconds", LongestStallSeconds(result));
+        json.WriteNumber("offlineFormulaPay", Math.Round(result.OfflineFormulaPay, 3));
+        json.WriteNumber("idleOnlineEarned", result.IdleOnlineEarned);
+        json.WriteNumber("offlineToIdleOnline", Ratio(result.OfflineToIdleOnline));
+        json.WriteNumber("offlineToAutoplay", Ratio(result.OfflineToAutoplay));
         json.WriteNumber("telemetryEvents", result.TelemetryEvents);
         json.WriteNumber("logWarnings", result.Warnings);
         json.WriteNumber("logErrors", result.Errors);
         json.WriteEndObject();
     }
 
-    private static void WriteAggregate(Utf8JsonWriter json, IReadOnlyList<SimulationResult> results)
+    private static void WriteAggregate(Utf8JsonWriter json, string key, IReadOnlyList<SimulationResult> results)
     {
-        json.WriteStartObject("aggregate");
+        json.WriteStartObject(key);
         foreach (var (kind, name) in MilestoneNames)
         {
             var levels = new SortedSet<int>();
@@ -158,8 +189,22 @@ public static class SummaryJson
         }
 
         json.WriteEndObject();
+        var stalls = new List<double>(results.Count);
+        foreach (var result in results)
+        {
+            stalls.Add(LongestStallSeconds(result));
+        }
+
+        json.WriteStartObject("longestStallSeconds");
+        WriteSpread(json, stalls);
+        json.WriteEndObject();
         json.WriteEndObject();
     }
+
+    // Ratios far below 1 still show their leading figures.
+    private static double Ratio(double value) => double.Parse(value.ToString("G6", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+
+    private static double LongestStallSeconds(SimulationResult result) => Seconds(result.Milestones.LongestStallFrames(result.Frames));
 
     private static void WriteSpread(Utf8JsonWriter json, List<double> values)
     {

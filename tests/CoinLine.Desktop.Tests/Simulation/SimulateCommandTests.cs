@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using CoinLine.Desktop.Cli;
+using CoinLine.Desktop.Game;
 using CoinLine.Desktop.Simulation;
+using CoinLine.Platform.Persistence;
 
 namespace CoinLine.Desktop.Tests.Simulation;
 
@@ -118,5 +120,41 @@ public sealed class SimulateCommandTests : IDisposable
 
         Assert.True(run.Code == 2, name);
         Assert.StartsWith("coinline: ", run.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void From_a_save_with_a_comparison_both_variants_are_written_side_by_side_and_the_save_is_untouched()
+    {
+        var data = Path.Combine(_folder, "data");
+        using (var save = SqliteSaveDatabase.Open(new SaveDatabaseOptions(data, new UtcClock())))
+        {
+            save.Preferences.SetInt("Speed", 2);
+        }
+
+        var saveFile = Path.Combine(data, SaveDatabaseOptions.DefaultFileName);
+        var before = File.ReadAllBytes(saveFile);
+        var compare = Path.Combine(_folder, "b.json");
+        File.WriteAllText(compare, """{"v_4_merge_incremental_key": {"baseValue": 5, "incrementRatio": 7.5, "incrementValue": 10.0}}""");
+        var output = Path.Combine(_folder, "out");
+
+        var run = Invoke($"simulate --data-dir {data} --from-save --compare {compare} --hours 0.02 --runs 2 --seed 3 --ads none --out {output}");
+
+        Assert.True(run.Code == 0, run.Error);
+        Assert.Equal(before, File.ReadAllBytes(saveFile));
+        using var summary = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(output, SummaryJson.FileName)));
+        var root = summary.RootElement;
+        Assert.True(root.GetProperty("fromSave").GetBoolean());
+        Assert.Equal(["payback", "payback (b.json)"], root.GetProperty("variants").EnumerateArray().Select(v => v.GetString()));
+        Assert.Equal(2, root.GetProperty("byVariant").EnumerateObject().Count());
+        var runs = root.GetProperty("perRun").EnumerateArray().ToList();
+        Assert.Equal(["payback", "payback", "payback (b.json)", "payback (b.json)"], runs.Select(r => r.GetProperty("variant").GetString()));
+        Assert.Equal([3, 4, 3, 4], runs.Select(r => r.GetProperty("seed").GetInt32()));
+        foreach (var name in new[] { "longestStallSeconds", "offlineToIdleOnline", "offlineToAutoplay" })
+        {
+            Assert.All(runs, r => Assert.Equal(JsonValueKind.Number, r.GetProperty(name).ValueKind));
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(output, TimelineCsv.FileName));
+        Assert.Equal(["1", "2"], lines[1..].Select(l => l.Split(',')[^1]).Distinct());
     }
 }

@@ -1,3 +1,4 @@
+using CoinLine.Autoplay.Strategies;
 using CoinLine.Autoplay;
 using CoinLine.Game.Tests.MergeBoard;
 using CoinLine.MergeBoard.ConditionalItems;
@@ -8,13 +9,13 @@ namespace CoinLine.Game.Tests.Autoplay;
 public sealed class AutoPlayerTests
 {
     [Fact]
-    public void ItMergesFirstThenBuysTheCheapestUpgradeThroughTheButtonsAndTapsAtAHumanRate()
+    public void MergingFirstItMergesThenBuysTheCheapestUpgradeThroughTheButtonsAndTapsAtAHumanRate()
     {
         using var rig = new UpgradesRig();
         rig.Settle();
         BoardFixture.AddPipes(0, 3);
         rig.SetBalance(60f);
-        var player = AutoplaySetup.Attach(rig.Host.World, rig.Host.Input);
+        var player = AutoplaySetup.Attach(rig.Host.World, rig.Host.Input, new AutoplayOptions { Strategy = PurchaseStrategy.MergeFirst });
         rig.Host.RunSeconds(1f);
         Assert.Equal(1, rig.MergeBuyer.Step);
         Assert.Equal("merge", player.History[0]);

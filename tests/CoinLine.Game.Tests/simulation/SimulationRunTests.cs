@@ -1,3 +1,4 @@
+using CoinLine.Autoplay.Strategies;
 using CoinLine.Simulation;
 
 namespace CoinLine.Game.Tests.Simulation;
@@ -48,7 +49,8 @@ public sealed class SimulationRunTests
     [Fact]
     public void The_auto_player_sells_in_the_shop_and_the_run_counts_the_shops_share_of_the_money()
     {
-        var result = new SimulationRun(Minutes(3, seed: 5)).Run();
+        // Merging first, the player always goes down to the shop; payback may pass it up when the line pays more.
+        var result = new SimulationRun(Minutes(3, seed: 5) with { Strategy = PurchaseStrategy.MergeFirst }).Run();
 
         Assert.True(result.Final.CustomersServed > 0, "customers are served");
         Assert.True(result.Final.ShopEarned > 0);
@@ -66,5 +68,34 @@ public sealed class SimulationRunTests
         Assert.Equal(new Dictionary<int, long> { [1] = 60, [2] = 120, [3] = 120 }, milestones.Of(MilestoneKind.CoinLevel));
         Assert.Equal(new Dictionary<int, long> { [1] = 120 }, milestones.Of(MilestoneKind.SpeedStep));
         Assert.Empty(milestones.Of(MilestoneKind.Expansion));
+    }
+
+    [Theory]
+    [InlineData(PurchaseStrategy.Payback)]
+    [InlineData(PurchaseStrategy.Cheapest)]
+    [InlineData(PurchaseStrategy.MergeFirst)]
+    public void Each_strategy_repeats_exactly_for_a_seed(PurchaseStrategy strategy)
+    {
+        var settings = Minutes(2, seed: 11) with { Ads = SimulationAds.None, Strategy = strategy };
+
+        var first = new SimulationRun(settings).Run();
+        var second = new SimulationRun(settings).Run();
+
+        Assert.Equal(first.Timeline, second.Timeline);
+        Assert.Equal(first.Final, second.Final);
+        Assert.True(first.Final.UpgradeSteps + first.Final.Merges > 0, "the player bought something");
+    }
+
+    [Fact]
+    public void The_longest_stall_counts_the_wait_before_the_first_level_between_levels_and_after_the_last()
+    {
+        var milestones = new Milestones();
+        milestones.Observe(new EconomySample { HighestCoinLevel = 1 }, 100);
+        milestones.Observe(new EconomySample { HighestCoinLevel = 3 }, 400);
+        milestones.Observe(new EconomySample { HighestCoinLevel = 4 }, 500);
+
+        Assert.Equal(300, milestones.LongestStallFrames(endFrame: 700));
+        Assert.Equal(1500, milestones.LongestStallFrames(endFrame: 2000));
+        Assert.Equal(50, new Milestones().LongestStallFrames(endFrame: 50));
     }
 }

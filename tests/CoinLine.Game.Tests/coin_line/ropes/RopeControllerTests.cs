@@ -1,6 +1,7 @@
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.Platform.Persistence;
+using CoinLine.SceneContent;
 
 namespace CoinLine.Game.Tests.CoinLineArea;
 
@@ -82,15 +83,16 @@ public sealed class RopeControllerTests
         nets.Catch(first.ReturnFirstItem()!);
         nets.Catch(other.ReturnFirstItem()!);
 
-        Assert.Equal([48f, 24f], rig.Payments);
-        Assert.Equal(36f, nets.CurrentAmount);
-        Assert.Equal(72, rig.Ledger.TotalEarn);
+        var value = CoinLooks.Values[2];
+        Assert.Equal([4 * value, 2 * value], rig.Payments);
+        Assert.Equal(3 * value, nets.CurrentAmount);
+        Assert.Equal(6 * value, rig.Ledger.TotalEarn);
 
         rig.Ledger.IsDoubleIncomeEarning = false;
         rig.Host.RunSeconds(30.1f);
         Assert.False(nets.IsFirstColumnBoosted);
         nets.Catch(first.coinsQue.ToArray()[1]);
-        Assert.Equal(12f, rig.Payments[^1]);
+        Assert.Equal(value, rig.Payments[^1]);
     }
 
     [Fact]
@@ -120,9 +122,11 @@ public sealed class RopeControllerTests
 
         rig.Host.RunSeconds(4.5f);
         rig.CatchUntilCut(level: 2);
-        Assert.Equal(180f, nets.lastTotalAmount);
-        Assert.Equal(180, nets.lastEarningPrice);
-        Assert.Equal(180f, rig.SaveFiles.LoadFloat(RopeController.LastTotalAmountKey));
+        // Fifteen coins of level 2 to the cut.
+        var haul = 15 * CoinLooks.Values[2];
+        Assert.Equal(haul, nets.lastTotalAmount);
+        Assert.Equal((int)haul, nets.lastEarningPrice);
+        Assert.Equal(haul, rig.SaveFiles.LoadFloat(RopeController.LastTotalAmountKey));
     }
 
     [Fact]
