@@ -63,32 +63,20 @@ public sealed class BenchCommand : IDesktopCommand
     public static int Run(BenchOptions options, bool asJson, DesktopEnvironment environment)
     {
         ArgumentNullException.ThrowIfNull(environment);
-        BenchReport report;
-        try
+        if (!TryMeasure(() => BenchRunner.Run(options), environment.Error, out var report))
         {
-            report = BenchRunner.Run(options);
-        }
-        catch (InvalidOperationException e)
-        {
-            environment.Error.WriteLine($"coinline: bench failed: {e.Message}");
-            return CoinLineCommandLine.Failure;
-        }
-        catch (GameFaultException e)
-        {
-            environment.Error.WriteLine($"coinline: bench failed on a fault in game code: {e.InnerException ?? e}");
             return CoinLineCommandLine.Failure;
         }
 
         if (asJson)
         {
-            using var buffer = new MemoryStream();
-            BenchJson.Write(buffer, report);
-            environment.Output.Write(Encoding.UTF8.GetString(buffer.ToArray()));
-            environment.Output.Flush();
-            return CoinLineCommandLine.Ok;
+            WriteJson(stream => BenchJson.Write(stream, report), environment.Output);
+        }
+        else
+        {
+            WriteTable(report, environment.Output);
         }
 
-        WriteTable(report, environment.Output);
         return CoinLineCommandLine.Ok;
     }
 
@@ -96,19 +84,9 @@ public sealed class BenchCommand : IDesktopCommand
     public static int RunRendered(BenchOptions options, bool asJson, string? screenshotFolder, DesktopEnvironment environment)
     {
         ArgumentNullException.ThrowIfNull(environment);
-        RenderBenchReport? report;
-        try
+        var folder = screenshotFolder is null ? null : Path.GetFullPath(screenshotFolder);
+        if (!TryMeasure(() => RenderBench.Run(options, environment.Variable("DISPLAY"), folder), environment.Error, out var report))
         {
-            report = RenderBench.Run(options, environment.Variable("DISPLAY"), screenshotFolder is null ? null : Path.GetFullPath(screenshotFolder));
-        }
-        catch (InvalidOperationException e)
-        {
-            environment.Error.WriteLine($"coinline: bench failed: {e.Message}");
-            return CoinLineCommandLine.Failure;
-        }
-        catch (GameFaultException e)
-        {
-            environment.Error.WriteLine($"coinline: bench failed on a fault in game code: {e.InnerException ?? e}");
             return CoinLineCommandLine.Failure;
         }
 
@@ -120,15 +98,43 @@ public sealed class BenchCommand : IDesktopCommand
 
         if (asJson)
         {
-            using var buffer = new MemoryStream();
-            RenderBenchJson.Write(buffer, report);
-            environment.Output.Write(Encoding.UTF8.GetString(buffer.ToArray()));
-            environment.Output.Flush();
-            return CoinLineCommandLine.Ok;
+            WriteJson(stream => RenderBenchJson.Write(stream, report), environment.Output);
+        }
+        else
+        {
+            WriteRenderTable(report, environment.Output);
         }
 
-        WriteRenderTable(report, environment.Output);
         return CoinLineCommandLine.Ok;
+    }
+
+    // A scenario the game cannot set up, or a fault in game code while measuring, ends the bench with one line.
+    private static bool TryMeasure<T>(Func<T> measure, TextWriter error, out T report)
+    {
+        try
+        {
+            report = measure();
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            error.WriteLine($"coinline: bench failed: {e.Message}");
+        }
+        catch (GameFaultException e)
+        {
+            error.WriteLine($"coinline: bench failed on a fault in game code: {e.InnerException ?? e}");
+        }
+
+        report = default!;
+        return false;
+    }
+
+    private static void WriteJson(Action<Stream> write, TextWriter output)
+    {
+        using var buffer = new MemoryStream();
+        write(buffer);
+        output.Write(Encoding.UTF8.GetString(buffer.ToArray()));
+        output.Flush();
     }
 
     private static void WriteRenderTable(RenderBenchReport report, TextWriter output)
