@@ -36,7 +36,7 @@ public sealed partial class KnifeMovement
             return;
         }
 
-        RequestAdvert(AutoClickEventName, _onAutoClickAdvert!);
+        AdsManager.Instance.DisplayRewardedAd(AutoClickEventName, _onAutoClickAdvert!);
     }
 
     public void OnSpeedBoost(MonetizationType type)
@@ -46,14 +46,7 @@ public sealed partial class KnifeMovement
             return;
         }
 
-        RequestAdvert(KnifeSpeedEventName, _onSpeedBoostAdvert!);
-    }
-
-    private static void RequestAdvert(string placement, Action<bool> callback)
-    {
-        var ads = AdsManager.Instance;
-        ads.SetEventName(placement);
-        ads.DisplayRewardedAd(callback);
+        AdsManager.Instance.DisplayRewardedAd(KnifeSpeedEventName, _onSpeedBoostAdvert!);
     }
 
     private void Rewarded(bool watched, MonetizationType type)

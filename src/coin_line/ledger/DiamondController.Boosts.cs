@@ -39,7 +39,7 @@ public sealed partial class DiamondController
             return;
         }
 
-        RequestAdvert(DoubleIncomeEventName, _onDoubleIncomeAdvert!);
+        AdsManager.Instance.DisplayRewardedAd(DoubleIncomeEventName, _onDoubleIncomeAdvert!);
     }
 
     /// <summary>The full-board claim: by the configured kind, doubled income for a while or every smallest coin raised.</summary>
@@ -53,19 +53,12 @@ public sealed partial class DiamondController
         switch (RemoteVariableManager.Instance.fullSlotRwType)
         {
             case 0:
-                RequestAdvert(FullSlotDoubleIncomeEventName, _onFullSlotIncomeAdvert!);
+                AdsManager.Instance.DisplayRewardedAd(FullSlotDoubleIncomeEventName, _onFullSlotIncomeAdvert!);
                 break;
             case 1:
-                RequestAdvert(FullSlotCoinUpgradeEventName, _onFullSlotUpgradeAdvert!);
+                AdsManager.Instance.DisplayRewardedAd(FullSlotCoinUpgradeEventName, _onFullSlotUpgradeAdvert!);
                 break;
         }
-    }
-
-    private static void RequestAdvert(string placement, Action<bool> callback)
-    {
-        var ads = AdsManager.Instance;
-        ads.SetEventName(placement);
-        ads.DisplayRewardedAd(callback);
     }
 
     private void Rewarded(MonetizationType type)

@@ -87,6 +87,13 @@ public sealed partial class AdsManager : Singleton<AdsManager>
 
     public void SetEventName(string eventName) => _eventName = eventName ?? "";
 
+    /// <summary>Stores <paramref name="placement"/> as the request's event name, then requests a rewarded video.</summary>
+    public void DisplayRewardedAd(string placement, Action<bool> action)
+    {
+        SetEventName(placement);
+        DisplayRewardedAd(action);
+    }
+
     /// <summary>
     /// Requests a rewarded video. <paramref name="action"/> receives true exactly when the player watched it to the
     /// end, false in every other case, and at most once.
