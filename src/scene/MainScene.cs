@@ -47,13 +47,14 @@ internal static class MainScene
     }
 
     /// <summary>
-    /// Loading work done over the splash's frames: the settings asset, the solver's rehearsal (the scene's build
+    /// Loading work done over the splash's frames: the settings assets, the solver's rehearsal (the scene's build
     /// then finds it done), then the splash's minimum display time.
     /// </summary>
     public static IEnumerable<float> Prepare(World world)
     {
         var start = world.Time.RealTime;
         BuiltInResources.Load<GameSettings>(world, nameof(GameSettings));
+        BuiltInResources.Load<CoinSettings>(world, nameof(CoinSettings));
         yield return 0.02f;
         world.Physics.Rehearse(CoinLineContent.MostCoinsAlive);
         const float settingsShare = 0.05f;

@@ -32,13 +32,19 @@ public static class BuiltInResources
         return asset;
     }
 
-    /// <summary>Reads and parses the resource without caching; throws when the game was built without it.</summary>
+    /// <summary>
+    /// Reads and parses the resource without caching; throws when the game was built without it, or when an
+    /// <see cref="IBuiltInAsset"/> holds a value its readers cannot use: the build is wrong, not the player's data.
+    /// </summary>
     public static T Parse<T>(Assembly assembly, string name) where T : class
     {
         using var stream = assembly.GetManifestResourceStream(name + ".json")
             ?? throw new InvalidOperationException($"The built-in resource \"{name}\" is missing from {assembly.GetName().Name}.");
-        return JsonSerializer.Deserialize<T>(stream, Options)
+        var asset = JsonSerializer.Deserialize<T>(stream, Options)
             ?? throw new InvalidOperationException($"The built-in resource \"{name}\" is empty.");
+        return asset is IBuiltInAsset checkedAsset && checkedAsset.Problem() is { } problem
+            ? throw new InvalidOperationException($"The built-in resource \"{name}\" cannot be used: {problem}.")
+            : asset;
     }
 
     private sealed class ResourceCache

@@ -5,7 +5,7 @@ namespace CoinLine.SceneContent;
 
 /// <summary>
 /// The coin content: one look and one value per coin level. The face is the shop denomination the level
-/// becomes; the value is what the coin pays on landing.
+/// becomes; the value is what the coin pays on landing, tuned in the "CoinSettings" asset.
 /// </summary>
 public static class CoinLooks
 {
@@ -13,17 +13,8 @@ public static class CoinLooks
 
     private static readonly Color Light = Color.FromHex("#FFFFFF");
 
-    /// <summary>
-    /// Money a coin of each level pays. Sixteen times the level below up to the fourth face: merges cost the
-    /// same whatever they merge and their price climbs with every merge, so the first levels must pay steeply
-    /// for the third level to come within a quarter of an hour. Six times from there: past level 4 the pace is
-    /// set by how fast the board merges, not by money, and six keeps a purchase worth weighing.
-    /// </summary>
-    public static readonly IReadOnlyList<float> Values =
-    [
-        1f, 16f, 256f, 4096f, 24576f, 147456f, 884736f, 5308416f, 31850496f, 191102976f, 1146617856f, 6879707136f,
-        41278242816f, 247669456896f,
-    ];
+    /// <summary>Money a coin of each level pays, from the "CoinSettings" asset of the current world.</summary>
+    public static IReadOnlyList<float> Values => CoinSettings.Current.valueList;
 
     // Levels close in hue get opposite lightness, so neighbours and far pairs never look alike.
     public static readonly IReadOnlyList<CoinLook> Looks =

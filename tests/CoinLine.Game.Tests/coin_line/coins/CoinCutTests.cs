@@ -174,6 +174,7 @@ public sealed class CoinCutTests
     [Fact]
     public void EveryLevelHasItsOwnFaceValueAndColoursAndAMergeOfThreePaysMoreThanThree()
     {
+        using var host = new CoinLine.Platform.Hosting.HeadlessHost();
         var looks = CoinLooks.Looks;
         var values = CoinLooks.Values;
         Assert.Equal(14, looks.Count);
