@@ -27,7 +27,12 @@ public sealed partial class AutoPlayer
             DiamondController.Instance.DiamondAmount, _income);
         if (pick >= 0)
         {
-            if (_optionButtons[pick] is { } button)
+            if (_purchaseOptions[pick].Kind == PurchaseKind.ShopCapacity)
+            {
+                // Its tag is in the shop: the next step there taps it.
+                _wantedCapacity = _capacityOption;
+            }
+            else if (_optionButtons[pick] is { } button)
             {
                 if (!IsReachable(button))
                 {

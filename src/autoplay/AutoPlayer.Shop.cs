@@ -32,9 +32,9 @@ public sealed partial class AutoPlayer
     private bool InShop => _inShop >= 0f;
 
     /// <summary>
-    /// Every little while, with coins in stock, the player goes down to the shop, pays the front customer with the
-    /// largest coins that still fit, sliding the row to reach them, and comes back up when nothing more fits or
-    /// after a short stay. Returns true while the shop has the player's hand.
+    /// Every little while, with coins in stock, or to buy a capacity step, the player goes down to the shop, taps
+    /// the step's tag, pays the front customer with the largest coins that still fit, sliding the row to reach
+    /// them, and comes back up when nothing more fits or after a short stay. Returns true while the shop has the player's hand.
     /// </summary>
     private bool StepShop(float dt)
     {
@@ -46,7 +46,8 @@ public sealed partial class AutoPlayer
 
         if (!InShop)
         {
-            return !_held && _sinceShop >= ShopVisitSeconds && CurrencyCounterManager.Instance.TotalCoins > 0 && ShopWorthVisit() && GoDown();
+            return !_held && (_wantedCapacity is not null ||
+                (_sinceShop >= ShopVisitSeconds && CurrencyCounterManager.Instance.TotalCoins > 0 && ShopWorthVisit())) && GoDown();
         }
 
         if (_held && _shopHold is null)
@@ -79,17 +80,22 @@ public sealed partial class AutoPlayer
             return true;
         }
 
+        var camera = World.Cameras.Main;
+        if (camera is null)
+        {
+            return false;
+        }
+
+        if (TryTapCapacity(counters, camera))
+        {
+            return true;
+        }
+
         var button = _inShop < ShopStaySeconds ? PayableButton(counters) : null;
         if (button is null)
         {
             // Something over the back button (a pop-up) is for the usual flow to close first.
             return GoUp();
-        }
-
-        var camera = World.Cameras.Main;
-        if (camera is null)
-        {
-            return false;
         }
 
         var cap = camera.WorldToScreenPoint(button.activeButtonTransform!.Position);

@@ -62,6 +62,7 @@ public sealed partial class AutoPlayer : Component
         }
 
         var dt = Time.UnscaledDeltaTime;
+        _playedSeconds += dt;
         SampleIncome(dt);
         if (StepShop(dt))
         {

@@ -51,8 +51,8 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>
-    /// Lists what the player sees priced, to buy now or save for (a button hidden while unaffordable still shows its price), with the income each adds: the merge, every open upgrade and
-    /// the cheapest money point on screen. Returns how many; the money point, if any, is last.
+    /// Lists what the player sees priced, to buy now or save for (a button hidden while unaffordable still shows its price), with the income each adds: the merge, every open upgrade,
+    /// the shop's best capacity step and the cheapest money point on screen. Returns how many; the money point, if any, is last.
     /// <paramref name="reckoned"/> is false while there is nothing yet to reckon worth from (an empty board, no
     /// income): every gain is then 0.
     /// </summary>
@@ -95,7 +95,7 @@ public sealed partial class AutoPlayer
         for (var i = 0; i < _buyers.Count; i++)
         {
             var buyer = _buyers[i];
-            if (buyer.IsDestroyed || !buyer.IsOpen || !buyer.IsActiveAndEnabled || count >= _purchaseOptions.Length - 1)
+            if (buyer.IsDestroyed || !buyer.IsOpen || !buyer.IsActiveAndEnabled || count >= _purchaseOptions.Length - 2)
             {
                 continue;
             }
@@ -110,6 +110,12 @@ public sealed partial class AutoPlayer
                 _ => new PurchaseOption(PurchaseKind.Expand, buyer.Price, full ? coinGain : 0, coinPrice),
             };
             Add(ref count, option, buyer.buyButton, UpgradeNames[(int)buyer.type]);
+        }
+
+        // Until the line earns, only the first coins are bought; the shop's worth is reckoned from it.
+        if (reckoned && CapacityOption() is { } capacity)
+        {
+            Add(ref count, capacity, null, "shop capacity");
         }
 
         if (FindMoneyPoint() is { } point)

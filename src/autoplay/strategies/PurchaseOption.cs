@@ -8,6 +8,7 @@ public enum PurchaseKind
     Speed,
     Expand,
     MoneyPoint,
+    ShopCapacity,
 }
 
 /// <summary>

@@ -95,6 +95,9 @@ public sealed partial class CurrencyButton : Component
 
     public bool UpgradeIsComplete => _upgradeIsComplete;
 
+    /// <summary>What the next capacity step costs.</summary>
+    public long UpgradePrice => _upgradePrice;
+
     public bool IsSelected => _isSelected;
 
     /// <summary>True while the hold pays coins (false once a coin was refused or the stack ran out).</summary>

@@ -23,6 +23,8 @@ public sealed class PurchaseChooserTests
         // The money point repays its 30 and the coin it makes room for (70 s); the speed step repays in 67 s.
         { "payback counts the coin a board point makes room for", PurchaseStrategy.Payback, [Point, Speed], 1000, 5, 1 },
         { "payback never buys what adds nothing", PurchaseStrategy.Payback, [Useless], 1000, 5, -1 },
+        // A capacity step that lets the shop sell 5/s more for 100 repays in 20 s, before the coin's 40 s.
+        { "payback buys a shop capacity step that repays soonest", PurchaseStrategy.Payback, [Coin, new(PurchaseKind.ShopCapacity, 100, 5)], 1000, 5, 1 },
         { "cheapest buys the cheapest affordable", PurchaseStrategy.Cheapest, [Merge, Speed, Useless, Coin], 1000, 5, 2 },
         { "cheapest buys nothing it cannot afford", PurchaseStrategy.Cheapest, [Merge, Speed], 100, 5, -1 },
         { "merge first merges when it can", PurchaseStrategy.MergeFirst, [Coin, Merge], 1000, 5, 1 },
