@@ -15,13 +15,22 @@ public sealed class OfflineEarningTests
         return saves;
     }
 
+    // The hours counted run from the stored exit to the computation, a few game seconds into the run.
+    private static float PaidFor(double hours)
+    {
+        var counted = OfflineEarningCalculator.Instance.Hours;
+        Assert.InRange(counted, hours, hours + 0.01);
+        return (float)Math.Truncate(counted * GameSettings.Current.perHourWhenOffline);
+    }
+
     [Theory]
-    [InlineData(5.5, 660)]
-    [InlineData(3.0, 360)]
-    public void Without_any_banner_the_away_pop_up_opens_and_declining_pays_the_hours_times_the_hourly_sum(double hours, int paid)
+    [InlineData(5.5)]
+    [InlineData(3.0)]
+    public void Without_any_banner_the_away_pop_up_opens_and_declining_pays_the_hours_times_the_hourly_sum(double hours)
     {
         using var rig = OffersRig.Create(AdNetworkMode.None, LeftAt(OffersRig.Start.AddHours(-hours)));
         Assert.True(rig.UntilPressable(MonetizationType.OfflineIncome, 8f));
+        var paid = PaidFor(hours);
 
         var before = DiamondController.Instance.DiamondAmount;
         rig.Decline();
@@ -35,12 +44,14 @@ public sealed class OfflineEarningTests
         using var rig = OffersRig.Create(AdNetworkMode.Instant, LeftAt(OffersRig.Start.AddHours(-5.5)));
         Assert.True(rig.UntilPressable(MonetizationType.OfflineIncome, 15f));
 
+        var baseSum = PaidFor(5.5);
+        var extra = baseSum * GameSettings.Current.offlineEarningMultiply;
         var before = DiamondController.Instance.DiamondAmount;
         rig.Claim();
-        Assert.Equal(660f, DiamondController.Instance.DiamondAmount - before);
+        Assert.Equal(baseSum, DiamondController.Instance.DiamondAmount - before);
         rig.Host.Step(5);
         Assert.Equal(["earning_pop_up_reward"], rig.Events("rw_successful"));
-        Assert.InRange(DiamondController.Instance.DiamondAmount - before, 660f + 1980f, 660f + 1980f + 20f);
+        Assert.InRange(DiamondController.Instance.DiamondAmount - before, baseSum + extra, baseSum + extra + 20f);
     }
 
     [Theory]
