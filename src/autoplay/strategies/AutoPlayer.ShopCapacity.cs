@@ -1,7 +1,6 @@
 using System.Numerics;
 using CoinLine.Autoplay.Strategies;
 using CoinLine.CoinLineArea;
-using CoinLine.MergeBoard;
 using CoinLine.Shop;
 
 namespace CoinLine.Autoplay;
@@ -16,8 +15,8 @@ public sealed partial class AutoPlayer
 
     /// <summary>
     /// The capacity step that adds most shop pay for its price, with that pay. A step is worth something only
-    /// to a full stack, which turns coins away: the stacks hold what the shop can sell between two visits, so
-    /// room for more of one coin adds its share of that room to the shop's pay so far.
+    /// to a full stack whose coins arrive faster than a stack's worth between two visits: with more room, some
+    /// of the coins it turns away (at most the room added) are sold at the money the shop has paid per cent so far.
     /// </summary>
     private PurchaseOption? CapacityOption()
     {
@@ -29,14 +28,10 @@ public sealed partial class AutoPlayer
 
         var counters = CurrencyCounterManager.Instance;
         var capacities = counters.coinButtonCapacityList;
-        var highest = SlotGridGenerator.HasInstance ? SlotGridGenerator.Instance.MaxIndex : 0;
-        var room = 0.0;
-        for (var k = 0; k < counters.currencyButtons.Length && k <= highest; k++)
-        {
-            room += (double)counters.currencyButtons[k].MaxCapacity * CurrencyValues.Cents(k);
-        }
-
-        var shopPerSecond = CustomerManager.Instance.MoneyPaid / _playedSeconds;
+        var shop = CustomerManager.Instance;
+        var perCent = shop.CentsSold > 0 ? (double)shop.MoneyPaid / shop.CentsSold : 0;
+        // Visits passed up as not worth the walk leave the stacks longer between two visits.
+        var betweenVisits = Math.Max(ShopVisitSeconds, _playedSeconds / Math.Max(1, ShopVisits));
         PurchaseOption? best = null;
         for (var k = 0; k < counters.currencyButtons.Length; k++)
         {
@@ -48,7 +43,10 @@ public sealed partial class AutoPlayer
 
             var step = Math.Clamp(button.UpgradeIndex, 0, capacities.Length - 1);
             var added = capacities[Math.Min(step + 1, capacities.Length - 1)] - capacities[step];
-            var gain = button.CoinCount >= button.MaxCapacity && room > 0 ? shopPerSecond * added * CurrencyValues.Cents(k) / room : 0;
+            // Coins arriving faster than one stack's worth a visit are turned away; the step keeps some of them.
+            var turnedAway = counters.Stock(k) / _playedSeconds - button.MaxCapacity / betweenVisits;
+            var kept = Math.Clamp(turnedAway, 0, added / betweenVisits);
+            var gain = button.CoinCount >= button.MaxCapacity ? perCent * CurrencyValues.Cents(k) * kept : 0;
             var option = new PurchaseOption(PurchaseKind.ShopCapacity, button.UpgradePrice, gain);
             if (best is not { } b || Better(option, b))
             {
@@ -75,7 +73,8 @@ public sealed partial class AutoPlayer
             return false;
         }
 
-        if (button.UpgradeIsComplete || button.upgradeContentHolder is not { ActiveInHierarchy: true } tag ||
+        // Given up after the stay, as when the row cannot slide the tag into reach.
+        if (button.UpgradeIsComplete || button.upgradeContentHolder is not { ActiveInHierarchy: true } tag || _inShop >= ShopStaySeconds ||
             !DiamondController.HasInstance || DiamondController.Instance.DiamondAmount < button.UpgradePrice)
         {
             _wantedCapacity = null;

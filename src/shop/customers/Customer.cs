@@ -227,7 +227,7 @@ public sealed partial class Customer : Component
         var ledger = CoinLineArea.DiamondController.Instance;
         ledger.ChangeDiamondAmount(diamondCurrency, false);
         ledger.OnChangeCustomerDiamond();
-        CustomerManager.Instance.RecordSale(diamondCurrency);
+        CustomerManager.Instance.RecordSale(diamondCurrency, requireCurrency * CurrencyValues.CentsPerDollar);
         Shell.SoundManager.Instance.PlaySound(ShopSettings.PaymentSound, ShopSettings.PaymentVolume);
         counters.ShowVirtualFeedback(dollarPoint ?? Transform, diamondIconTransform ?? Transform);
         CustomerManager.Instance.RemoveCustomer(this);

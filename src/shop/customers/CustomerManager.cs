@@ -47,6 +47,9 @@ public sealed class CustomerManager : Singleton<CustomerManager>
 
     public long MoneyPaid { get; private set; }
 
+    /// <summary>The coins' worth those customers took, in cents.</summary>
+    public long CentsSold { get; private set; }
+
     internal static LookTurns Looks => World.Current.ClassState<LookTurns>();
 
     /// <summary>Fills the shop a second after the start, with default customers only.</summary>
@@ -152,10 +155,11 @@ public sealed class CustomerManager : Singleton<CustomerManager>
     /// <summary>The customer at place <paramref name="index"/>, or null.</summary>
     public Customer? At(int index) => (uint)index < (uint)customers.Count ? customers[index] : null;
 
-    internal void RecordSale(long money)
+    internal void RecordSale(long money, long cents)
     {
         CustomersServed++;
         MoneyPaid += money;
+        CentsSold += cents;
     }
 
     /// <summary>A customer who walked out becomes available for the next newcomer.</summary>

@@ -28,22 +28,20 @@ public sealed class AutoPlayerShopTests
     [Fact]
     public void Payback_buys_a_capacity_step_through_its_tag_once_a_paying_shop_turns_coins_away()
     {
-        // Two 1¢ pipes fill the 1¢ stack faster than the visits empty it, and the first customers pay.
+        // Two $1 pipes bring more $1 coins between two visits than a stack of ten holds, and the first customers pay.
         var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(SaveKeys.BoardSlot(0), 1);
-        preferences.SetInt(SaveKeys.BoardSlot(1), 1);
-        preferences.SetDouble(SaveKeys.Balance, 1000);
+        preferences.SetInt(SaveKeys.BoardSlot(0), (int)CurrencyType.OneDollar + 1);
+        preferences.SetInt(SaveKeys.BoardSlot(1), (int)CurrencyType.OneDollar + 1);
         var saves = new MemorySaveFileStore();
-        ShopRig.StockUp(saves, CurrencyType.OneDollar, 3);
-        ShopRig.StockUp(saves, CurrencyType.OneCent, 30);
-        using var rig = new ShopRig(preferences, saves);
+        ShopRig.StockUp(saves, CurrencyType.OneDollar, 10);
+        using var rig = new ShopRig(preferences, saves, new Dictionary<string, string> { ["v_1_7_coin_button_max_capacity_key"] = "60" });
         var player = AutoplaySetup.Attach(rig.Host.World, rig.Host.Input);
-        var oneCent = rig.Counters.currencyButtons[(int)CurrencyType.OneCent];
+        var oneDollar = rig.Counters.currencyButtons[(int)CurrencyType.OneDollar];
 
-        Assert.True(rig.Host.Until(() => oneCent.UpgradeIndex > 0, 60 * 60 * 4), $"{rig.Customers.MoneyPaid} paid by the shop; {string.Join(", ", player.History)}");
+        Assert.True(rig.Host.Until(() => oneDollar.UpgradeIndex > 0, 60 * 60 * 4), $"{rig.Customers.MoneyPaid} paid by the shop; {string.Join(", ", player.History)}");
         Assert.True(rig.Customers.MoneyPaid > 0, string.Join(", ", player.History));
-        Assert.Contains("shop capacity OneCent", player.History);
-        Assert.True(rig.Customers.MoneyPaid > 0);
-        Assert.Equal(60, oneCent.MaxCapacity);
+        Assert.Contains("shop capacity OneDollar", player.History);
+        Assert.Equal(20, oneDollar.MaxCapacity);
+        Assert.Equal(0, rig.Counters.currencyButtons[(int)CurrencyType.OneCent].UpgradeIndex);
     }
 }
