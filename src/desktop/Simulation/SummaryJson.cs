@@ -222,7 +222,9 @@ public static class SummaryJson
         }
 
         json.WriteNumber("min", min);
-        json.WriteNumber("mean", Math.Round(sum / values.Count, 3));
+        // Twelve figures: a share of a few ten-thousandths keeps its digits, a balance in the billions its units.
+        var mean = sum / values.Count;
+        json.WriteNumber("mean", double.Parse(mean.ToString("G12", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
         json.WriteNumber("max", max);
     }
 

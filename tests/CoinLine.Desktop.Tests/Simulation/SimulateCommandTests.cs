@@ -123,6 +123,32 @@ public sealed class SimulateCommandTests : IDisposable
     }
 
     [Fact]
+    public void Every_mean_of_the_aggregate_is_the_mean_of_the_runs_small_shares_of_income_included()
+    {
+        // A shop with stock, whose first sales are a small share of what the coin line earns.
+        var data = Path.Combine(_folder, "shop");
+        using (var save = SqliteSaveDatabase.Open(new SaveDatabaseOptions(data, new UtcClock())))
+        {
+            save.Preferences.SetInt("added items 0unit", 4);
+            save.Preferences.SetInt("added items 1unit", 4);
+            save.SaveFiles.SaveInt("OneDollar", 14);
+        }
+
+        var output = Path.Combine(_folder, "out");
+        Assert.Equal(0, Invoke($"simulate --data-dir {data} --from-save --hours 0.05 --runs 2 --seed 11 --ads none --out {output}").Code);
+
+        using var summary = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(output, SummaryJson.FileName)));
+        var runs = summary.RootElement.GetProperty("perRun").EnumerateArray().ToList();
+        foreach (var figure in summary.RootElement.GetProperty("aggregate").GetProperty("final").EnumerateObject())
+        {
+            var mean = runs.Average(r => r.GetProperty("final").GetProperty(figure.Name).GetDouble());
+            Assert.Equal(mean, figure.Value.GetProperty("mean").GetDouble(), Math.Abs(mean) * 1e-9);
+        }
+
+        Assert.InRange(runs[0].GetProperty("final").GetProperty("shopShareOfEarned").GetDouble(), 1e-4, 0.1);
+    }
+
+    [Fact]
     public void From_a_save_with_a_comparison_both_variants_are_written_side_by_side_and_the_save_is_untouched()
     {
         var data = Path.Combine(_folder, "data");
