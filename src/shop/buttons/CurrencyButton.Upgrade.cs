@@ -39,8 +39,7 @@ public sealed partial class CurrencyButton
         if (_adActive)
         {
             var ads = AdsManager.Instance;
-            ads.SetEventName(UpgradeEventName);
-            ads.DisplayRewardedAd(_onUpgradeAdvert);
+            ads.DisplayRewardedAd(UpgradeEventName, AdRewards.StackCapacity, _onUpgradeAdvert);
             return;
         }
 

@@ -62,8 +62,7 @@ public sealed partial class CurrencyCounterManager
         }
 
         var ads = AdsManager.Instance;
-        ads.SetEventName(RewardedCoinEventName);
-        ads.DisplayRewardedAd(_onCoinAdvert);
+        ads.DisplayRewardedAd(RewardedCoinEventName, AdReward.Coin(_coinRewardedIndex), _onCoinAdvert);
     }
 
     /// <summary>A new highest coin level: upgrade tags follow it, and an offer for an old denomination is withdrawn.</summary>

@@ -215,8 +215,7 @@ public sealed partial class Customer : Component
 
         _patienceRunning = false;
         var ads = Foundation.AdsManager.Instance;
-        ads.SetEventName(VipEventName);
-        ads.DisplayRewardedAd(_onVipAdvert);
+        ads.DisplayRewardedAd(VipEventName, Foundation.AdRewards.VipPayment, _onVipAdvert);
     }
 
     /// <summary>The sale: the counter gives up the sum, the customer's money goes to the balance, and it leaves shortly.</summary>
