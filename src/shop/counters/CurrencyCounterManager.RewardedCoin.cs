@@ -15,7 +15,8 @@ public sealed partial class CurrencyCounterManager
     private int _coinRewardedIndex;
     private int _coinRewardedShowingDuration;
 
-    private bool RewardedCoinOn => RemoteVariableManager.Instance.coinRewardedActivate;
+    // The coin is had only for an advert: a run without adverts never offers it.
+    private bool RewardedCoinOn => RemoteVariableManager.Instance.coinRewardedActivate && !AdsManager.AdvertsOff(World);
 
     /// <summary>The next offer is due after the pause between offers.</summary>
     public void StartCountdown()

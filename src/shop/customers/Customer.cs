@@ -198,7 +198,10 @@ public sealed partial class Customer : Component
         arrow?.SetActive(false);
     }
 
-    /// <summary>The counter holds the sum: a default customer pays at once, a VIP after a rewarded advert (paying either way).</summary>
+    /// <summary>
+    /// The counter holds the sum: a default customer pays at once, a VIP after a rewarded advert (paying either
+    /// way), or at once when the run has no adverts.
+    /// </summary>
     public void Complete()
     {
         if (_didComplete || _goAway)
@@ -214,6 +217,12 @@ public sealed partial class Customer : Component
         }
 
         _patienceRunning = false;
+        if (Foundation.AdsManager.AdvertsOff(World))
+        {
+            ExchangeCurrency();
+            return;
+        }
+
         var ads = Foundation.AdsManager.Instance;
         ads.DisplayRewardedAd(VipEventName, Foundation.AdRewards.VipPayment, _onVipAdvert);
     }
