@@ -8,7 +8,8 @@ namespace CoinLine.CoinLineArea;
 /// One coin pipe: a queue of coins of one level and kind, front first. The knife cuts the front coin; the
 /// queue then slides forward and a new coin is added at the back, so the pipe never runs dry. A superior
 /// pipe holds a single coin and leaves the board with it. Only the front coin prints its face value: the one
-/// behind shows through the tube and its label would sit on top of the front one's.
+/// behind shows through the tube and its label would sit on top of the front one's; so would a cut coin's as it
+/// falls past the pipes below.
 /// </summary>
 public sealed class PipeWrapperMovement : Component
 {
@@ -101,7 +102,9 @@ public sealed class PipeWrapperMovement : Component
             _last = null;
         }
 
-        coin.coinFace?.ShowLabel(true);
+        // A falling coin passes behind the pipes below, whose faces its label would cover: it prints its own again
+        // once it lies in the net.
+        coin.coinFace?.ShowLabel(false);
         LabelFrontOnly();
         coin.StartFall();
         coin.Transform.TweenScale(coin.Transform.LocalScale * DropScale, DropScaleSeconds);

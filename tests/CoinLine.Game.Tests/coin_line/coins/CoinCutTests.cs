@@ -68,7 +68,7 @@ public sealed class CoinCutTests
     }
 
     [Fact]
-    public void Only_the_front_coin_of_a_pipe_prints_its_face_and_a_cut_coin_keeps_its_own_as_it_falls()
+    public void Only_the_front_coin_of_a_pipe_prints_its_face_and_a_cut_coin_prints_its_own_once_in_the_net()
     {
         using var rig = new CoinLineRig(buildNets: false);
         var pipe = rig.AddPipe(3);
@@ -83,9 +83,12 @@ public sealed class CoinCutTests
 
         var third = pipe.coinsQue.ToArray()[1];
         Assert.Same(behind, pipe.ReturnFirstItem());
-        Assert.True(front.coinFace.faceText.Visible);
+        Assert.False(front.coinFace.faceText.Visible);
         Assert.Equal((true, false), (behind.coinFace.faceText.Visible, third.coinFace!.faceText!.Visible));
         Assert.Equal("$1", behind.coinFace.faceText.Text);
+
+        front.OnFinishDown();
+        Assert.True(front.coinFace.faceText.Visible);
     }
 
     public static TheoryData<int, int[]> SuperiorLabels => new()
