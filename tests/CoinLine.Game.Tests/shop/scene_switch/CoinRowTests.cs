@@ -12,7 +12,7 @@ public sealed class CoinRowTests
     private static readonly Vector3 BelowTag = new(0f, -0.2f, 0f);
 
     [Fact]
-    public void The_coin_row_dragged_to_either_end_never_passes_under_the_back_button()
+    public void The_coin_row_dragged_to_either_end_never_passes_under_the_back_button_and_shows_its_last_button_whole()
     {
         using var rig = new ShopRig(saves: ShopRig.PastTutorial());
         SceneChanger.Instance.OnGetBottom();
@@ -42,6 +42,8 @@ public sealed class CoinRowTests
 
         Assert.Equal(row.clampArea.X, row.Transform.LocalPosition.X, 3);
         AssertClear(rig, back.ScreenRect);
+        var last = rig.Counters.currencyButtons[^1].Transform.Position;
+        Assert.InRange(rig.ScreenOf(last + new Vector3(HalfWidth, 0f, 0f)).X, 0f, Platform.Rendering.Screen.Width);
     }
 
     private static void AssertClear(ShopRig rig, PixelRect back)
