@@ -10,8 +10,8 @@ namespace CoinLine.Shell;
 /// Draws what the ad network puts on screen: the banner strip while it is shown, and each full-screen advert as
 /// a dimmed overlay with a card. A rewarded video pictures and names its reward (the gateway's latest request),
 /// counts down on real time with a Skip button, then offers "Collect reward"; an interstitial shows its Close
-/// button after a short delay. The buttons end the advert
-/// through the network, which reports the result to the game.
+/// button after a short delay. The buttons end the advert through the network, which reports the result to the
+/// game.
 /// </summary>
 public sealed class AdOverlay : Component
 {
