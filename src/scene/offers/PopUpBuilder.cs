@@ -94,7 +94,10 @@ internal static class PopUpBuilder
             claim?.SceneObject.SetActive(false);
         }
 
+        // "FREE FOR" and the seconds meet in the middle of the wider button.
         knifeCaption.Color = Color.White;
+        knifeCaption.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(-114f, 0f), new Vector2(220f, 40f));
+        panel.withoutAdText!.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(54f, 0f), new Vector2(100f, 40f));
         foreach (var type in (ReadOnlySpan<MonetizationType>)[MonetizationType.OfflineIncome, MonetizationType.DoubleKnife])
         {
             var decline = panel.declineButtons[(int)type]!;
