@@ -12,7 +12,8 @@ namespace CoinLine.Shell;
 /// <summary>
 /// A round offer button at the screen's edge. Idle it shows the boost's duration and takes a tap (a claim);
 /// while the boost runs it shows a ring and the seconds left and takes no taps. The second-knife and
-/// full-board buttons leave when their countdown ends. The coin-offer button shows only while the board has room.
+/// full-board buttons leave when their countdown ends, and so does every button without adverts. The coin-offer
+/// button shows only while the board has room.
 /// </summary>
 public sealed class OfferButton : Component
 {
@@ -164,7 +165,7 @@ public sealed class OfferButton : Component
 
         _activeCountDown = false;
         SetTappable(true);
-        if (monetizationType is MonetizationType.DoubleKnife or MonetizationType.Slot)
+        if (monetizationType is MonetizationType.DoubleKnife or MonetizationType.Slot || AdsManager.AdvertsOff(World))
         {
             SceneObject.SetActive(false);
         }

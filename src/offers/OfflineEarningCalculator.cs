@@ -128,8 +128,8 @@ public sealed class OfflineEarningCalculator : Singleton<OfflineEarningCalculato
         }
 
         var ads = AdsManager.Instance;
-        ads.SetEventName(EarningPopUpRewardKey);
-        ads.DisplayRewardedAd(_onAdvert!);
+        var extra = (double)_lastestOfflineEarning * GameSettings.Current.offlineEarningMultiply;
+        ads.DisplayRewardedAd(EarningPopUpRewardKey, AdRewards.Money(extra, "more for your time away"), _onAdvert!);
     }
 
     /// <summary>The pop-up closed: the base earning, once.</summary>

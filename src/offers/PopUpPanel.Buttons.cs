@@ -39,8 +39,8 @@ public sealed partial class PopUpPanel
     public void SetAndShowAndStartCountDown(MonetizationType type, int second)
     {
         SetOfferButton(type, second);
-        ShowOfferButton(type);
         StartCountDownButtonOffer(type);
+        ShowOfferButton(type);
     }
 
     /// <summary>After a pop-up closed: the coin offer and the three boosts keep their button on screen.</summary>
@@ -58,6 +58,7 @@ public sealed partial class PopUpPanel
         }
     }
 
+    // Idle, an offer button is an advert claim: without adverts only a running boost's countdown shows.
     private void ShowButton(OfferButton? button, bool shown)
     {
         if (button is null)
@@ -65,6 +66,7 @@ public sealed partial class PopUpPanel
             return;
         }
 
+        shown &= button.IsCountingDown || !AdsManager.AdvertsOff(World);
         if (!_prepared)
         {
             button.keepShown = shown;

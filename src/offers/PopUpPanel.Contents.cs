@@ -12,6 +12,9 @@ namespace CoinLine.Shell;
 public sealed partial class PopUpPanel
 {
     public const string GetOnlyKey = "GET ONLY";
+
+    /// <summary>The away pop-up's one button without adverts: the base earning is all it pays.</summary>
+    public const string CollectKey = "COLLECT ";
     public const string HourSymbol = "h";
     public const string SecKey = "sec.";
 
@@ -88,7 +91,7 @@ public sealed partial class PopUpPanel
         var extra = (long)GameSettings.Current.offlineEarningMultiply * offlineIncome;
         if (offlineIncomePriceText is not null)
         {
-            offlineIncomePriceText.Text = GetOnlyKey + offlineIncome.ToString(Invariant);
+            offlineIncomePriceText.Text = (AdsManager.AdvertsOff(World) ? CollectKey : GetOnlyKey) + offlineIncome.ToString(Invariant);
         }
 
         if (hourText is not null)

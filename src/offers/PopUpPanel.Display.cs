@@ -90,9 +90,23 @@ public sealed partial class PopUpPanel
         Current?.OnShowPopUp(type);
     }
 
-    /// <summary>The entry point of every caller: opens the pop-up now, or after the ones already open or waiting.</summary>
+    /// <summary>
+    /// The pop-ups that give something without an advert: the pay for the time away and the second knife's short
+    /// run. Without adverts only these are shown, without their advert claim.
+    /// </summary>
+    public static bool HasFreeReward(MonetizationType type) => type is MonetizationType.OfflineIncome or MonetizationType.DoubleKnife;
+
+    /// <summary>
+    /// The entry point of every caller: opens the pop-up now, or after the ones already open or waiting. Without
+    /// adverts an offer that only an advert pays for is not made at all.
+    /// </summary>
     public void OnShowPopUp(MonetizationType type)
     {
+        if (!HasFreeReward(type) && AdsManager.AdvertsOff(World))
+        {
+            return;
+        }
+
         if (popUps[(int)type] is null)
         {
             ShownEventTrigger(type);

@@ -82,12 +82,13 @@ public static class AreaLayout
 
     public static readonly Color CoinIconRimColor = Color.FromHex("#C79A00");
 
-    /// <summary>The navigation buttons: the shop button bottom-right on the coin line, the back button bottom-left in the shop.</summary>
+    /// <summary>The navigation buttons: the shop button bottom-right on the coin line, the back button in the shop's bottom-left corner.</summary>
     public static readonly Vector2 NavigationButtonSize = new(132f, 64f);
 
     public static readonly Vector2 ShopButtonPosition = new(-18f, -200f);
 
-    public static readonly Vector2 BackButtonPosition = new(18f, -200f);
+    /// <summary>Below the shop's coin row and above the banner: the row slides sideways under nothing.</summary>
+    public static readonly Vector2 BackButtonPosition = new(18f, -80f);
 
     public const float NavigationFontSize = 28f;
 

@@ -106,7 +106,7 @@ internal static class AreaSwitchBuilder
         controller.relativeSwipeSensibility = AreaLayout.CoinRowSwipeSensibility;
 
         var zone = UiFactory.Image(hud, "Coin Row Drag Zone", Color.Clear);
-        // Right of the Back button, so that the button stays pressable over the row.
+        // Over the row from the first button's middle to the right edge, ending above the Back button.
         zone.Rect.Place(new Vector2(1f, 1f), new Vector2(0f, -150f), new Vector2(380f, 290f));
         zone.SceneObject.AddComponent<CoinRowDragZone>().row = controller;
         var shopOnly = world.CreateObject("Shop Row Zone").AddComponent<ChangeSceneObject>();

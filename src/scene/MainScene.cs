@@ -20,7 +20,7 @@ internal static class MainScene
         camera.Background = SceneLayout.SkyColor;
         camera.LookAt(SceneLayout.CameraTarget);
 
-        CoinLine.Shell.AdOverlayBuilder.Build(world);
+        CoinLine.Shell.AdOverlayBuilder.Build(world, CoinLooks.Looks);
         var knife = KnifeBuilder.Build(world);
         var (nets, _) = CoinLineContent.Build(world);
         world.CreateObject("Save Backups").AddComponent<CoinLine.Persistence.SaveBackupScheduler>();

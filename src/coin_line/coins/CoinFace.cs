@@ -14,6 +14,19 @@ public sealed class CoinFace : Component
 
     public int ShownLevel { get; private set; } = -1;
 
+    /// <summary>Whether the face value is printed; a coin behind another in its pipe keeps it off (see <see cref="ShowLabel"/>).</summary>
+    public bool LabelShown { get; private set; } = true;
+
+    /// <summary>Prints the face value or leaves it off; a shown level keeps the choice.</summary>
+    public void ShowLabel(bool shown)
+    {
+        LabelShown = shown;
+        if (faceText is not null)
+        {
+            faceText.Visible = shown && ShownLevel >= 0;
+        }
+    }
+
     public void ShowLevel(int level)
     {
         if ((uint)level >= (uint)looks.Count)
@@ -38,7 +51,7 @@ public sealed class CoinFace : Component
             faceText.Color = look.Text;
             faceText.OutlineColor = look.TextOutline;
             faceText.Height = look.TextHeight;
-            faceText.Visible = true;
+            faceText.Visible = LabelShown;
         }
     }
 

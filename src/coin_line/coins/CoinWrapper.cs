@@ -169,7 +169,12 @@ public sealed partial class CoinWrapper : Component
         coinAds?.CanCutItem(true);
     }
 
-    public void OnFinishDown() => isDowned = true;
+    /// <summary>The coin has landed in the net: it prints its face value again (it fell without it).</summary>
+    public void OnFinishDown()
+    {
+        isDowned = true;
+        coinFace?.ShowLabel(true);
+    }
 
     /// <summary>The collector has taken the coin: it stops falling and follows its path.</summary>
     public void ActivateDownMovement()

@@ -7,7 +7,9 @@ namespace CoinLine.CoinLineArea;
 /// <summary>
 /// One coin pipe: a queue of coins of one level and kind, front first. The knife cuts the front coin; the
 /// queue then slides forward and a new coin is added at the back, so the pipe never runs dry. A superior
-/// pipe holds a single coin and leaves the board with it.
+/// pipe holds a single coin and leaves the board with it. Only the front coin prints its face value: the one
+/// behind shows through the tube and its label would sit on top of the front one's; so would a cut coin's as it
+/// falls past the pipes below.
 /// </summary>
 public sealed class PipeWrapperMovement : Component
 {
@@ -80,6 +82,7 @@ public sealed class PipeWrapperMovement : Component
         _last = coin;
         coin.OpenRelatedCoinType(coinIndex, coinType);
         coinsQue.Peek().isSelected = true;
+        LabelFrontOnly();
     }
 
     /// <summary>The front coin, or null when the pipe is empty.</summary>
@@ -99,6 +102,10 @@ public sealed class PipeWrapperMovement : Component
             _last = null;
         }
 
+        // A falling coin passes behind the pipes below, whose faces its label would cover: it prints its own again
+        // once it lies in the net.
+        coin.coinFace?.ShowLabel(false);
+        LabelFrontOnly();
         coin.StartFall();
         coin.Transform.TweenScale(coin.Transform.LocalScale * DropScale, DropScaleSeconds);
         coin.Transform.SetParent(null, worldPositionStays: true);
@@ -165,6 +172,8 @@ public sealed class PipeWrapperMovement : Component
         {
             coin.OpenRelatedCoinType(coinIndex, CoinType.Normal);
         }
+
+        LabelFrontOnly();
     }
 
     /// <summary>Sets the kind and fills the pipe.</summary>
@@ -182,6 +191,7 @@ public sealed class PipeWrapperMovement : Component
         while (coinsQue.Count > 0)
         {
             var coin = coinsQue.Dequeue();
+            coin.coinFace?.ShowLabel(true);
             if (coin.Transform.Parent == Transform)
             {
                 pool.Push(coin);
@@ -192,4 +202,14 @@ public sealed class PipeWrapperMovement : Component
     }
 
     protected override void Start() => Transform.LocalPosition = PipeLocalPosition;
+
+    private void LabelFrontOnly()
+    {
+        var front = true;
+        foreach (var coin in coinsQue)
+        {
+            coin.coinFace?.ShowLabel(front);
+            front = false;
+        }
+    }
 }

@@ -36,7 +36,7 @@ public sealed partial class KnifeMovement
             return;
         }
 
-        AdsManager.Instance.DisplayRewardedAd(AutoClickEventName, _onAutoClickAdvert!);
+        AdsManager.Instance.DisplayRewardedAd(AutoClickEventName, AdRewards.AutoTap, _onAutoClickAdvert!);
     }
 
     public void OnSpeedBoost(MonetizationType type)
@@ -46,7 +46,7 @@ public sealed partial class KnifeMovement
             return;
         }
 
-        AdsManager.Instance.DisplayRewardedAd(KnifeSpeedEventName, _onSpeedBoostAdvert!);
+        AdsManager.Instance.DisplayRewardedAd(KnifeSpeedEventName, AdRewards.KnifeSpeed, _onSpeedBoostAdvert!);
     }
 
     private void Rewarded(bool watched, MonetizationType type)

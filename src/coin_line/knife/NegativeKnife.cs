@@ -53,8 +53,7 @@ public sealed class NegativeKnife : Singleton<NegativeKnife>
         _canEnter = true;
         _claimed = true;
         var ads = AdsManager.Instance;
-        ads.SetEventName(DoubleKnifeEventKey);
-        ads.DisplayRewardedAd(_onAdvert!);
+        ads.DisplayRewardedAd(DoubleKnifeEventKey, AdRewards.SecondKnife, _onAdvert!);
     }
 
     /// <summary>A pop-up closed: a declined double-knife offer still gives the short run.</summary>

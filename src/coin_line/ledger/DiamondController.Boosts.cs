@@ -39,7 +39,7 @@ public sealed partial class DiamondController
             return;
         }
 
-        AdsManager.Instance.DisplayRewardedAd(DoubleIncomeEventName, _onDoubleIncomeAdvert!);
+        AdsManager.Instance.DisplayRewardedAd(DoubleIncomeEventName, AdRewards.DoubleIncome, _onDoubleIncomeAdvert!);
     }
 
     /// <summary>The full-board claim: by the configured kind, doubled income for a while or every smallest coin raised.</summary>
@@ -53,10 +53,10 @@ public sealed partial class DiamondController
         switch (RemoteVariableManager.Instance.fullSlotRwType)
         {
             case 0:
-                AdsManager.Instance.DisplayRewardedAd(FullSlotDoubleIncomeEventName, _onFullSlotIncomeAdvert!);
+                AdsManager.Instance.DisplayRewardedAd(FullSlotDoubleIncomeEventName, AdRewards.DoubleIncome, _onFullSlotIncomeAdvert!);
                 break;
             case 1:
-                AdsManager.Instance.DisplayRewardedAd(FullSlotCoinUpgradeEventName, _onFullSlotUpgradeAdvert!);
+                AdsManager.Instance.DisplayRewardedAd(FullSlotCoinUpgradeEventName, AdRewards.CoinsUp, _onFullSlotUpgradeAdvert!);
                 break;
         }
     }

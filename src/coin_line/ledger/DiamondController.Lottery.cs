@@ -19,8 +19,7 @@ public sealed partial class DiamondController
         }
 
         var ads = AdsManager.Instance;
-        ads.SetEventName(LotteryEventName);
-        ads.DisplayRewardedAd(_onLotteryAdvert);
+        ads.DisplayRewardedAd(LotteryEventName, AdRewards.Money(bonusPrice, "the lottery prize"), _onLotteryAdvert);
     }
 
     private void FollowLottery(bool subscribe)

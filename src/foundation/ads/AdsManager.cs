@@ -87,20 +87,30 @@ public sealed partial class AdsManager : Singleton<AdsManager>
 
     public void SetEventName(string eventName) => _eventName = eventName ?? "";
 
-    /// <summary>Stores <paramref name="placement"/> as the request's event name, then requests a rewarded video.</summary>
-    public void DisplayRewardedAd(string placement, Action<bool> action)
+    /// <summary>What the latest rewarded request gives; the advert card shows it.</summary>
+    public AdReward Reward { get; private set; }
+
+    /// <summary>
+    /// Stores <paramref name="placement"/> as the request's event name and <paramref name="reward"/> as what the
+    /// advert card shows, then requests a rewarded video.
+    /// </summary>
+    public void DisplayRewardedAd(string placement, AdReward reward, Action<bool> action)
     {
         SetEventName(placement);
-        DisplayRewardedAd(action);
+        Request(reward, action);
     }
 
     /// <summary>
-    /// Requests a rewarded video. <paramref name="action"/> receives true exactly when the player watched it to the
-    /// end, false in every other case, and at most once.
+    /// Requests a rewarded video under the event name already set, for a reward of no name.
+    /// <paramref name="action"/> receives true exactly when the player watched it to the end, false in every
+    /// other case, and at most once.
     /// </summary>
-    public void DisplayRewardedAd(Action<bool> action)
+    public void DisplayRewardedAd(Action<bool> action) => Request(default, action);
+
+    private void Request(AdReward reward, Action<bool> action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        Reward = reward;
         Signals.RewardedVideoStarted?.Invoke();
         if (Offers.OfferCountdown.HasInstance)
         {

@@ -101,7 +101,7 @@ public sealed class CylinderObject : Component
         {
             case PointType.Rw:
                 _advertPlacement = _placement;
-                BoardLinks.ShowRewarded(RewardedAreaPlacement, _onAdvertWatched);
+                BoardLinks.ShowRewarded(RewardedAreaPlacement, Foundation.AdRewards.BoardPoint, _onAdvertWatched);
                 break;
             case PointType.Money:
                 var ledger = DiamondController.Instance;

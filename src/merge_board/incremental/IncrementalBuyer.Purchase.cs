@@ -18,8 +18,7 @@ public sealed partial class IncrementalBuyer
     {
         UnLoadingAd();
         var ads = AdsManager.Instance;
-        ads.SetEventName(_placement);
-        ads.DisplayRewardedAd(_onRewarded);
+        ads.DisplayRewardedAd(_placement, AdRewards.Upgrade(type, SlotGridGenerator.HasInstance ? SlotGridGenerator.Instance.addRandomCoinIndex : 0), _onRewarded);
     }
 
     public void OnClick(string key)

@@ -130,8 +130,7 @@ public sealed partial class MergeProcessController : Singleton<MergeProcessContr
         }
 
         var ads = AdsManager.Instance;
-        ads.SetEventName(IncrementalButtonKey);
-        ads.DisplayRewardedAd(_onRewarded);
+        ads.DisplayRewardedAd(IncrementalButtonKey, AdRewards.FreeMerge, _onRewarded);
     }
 
     /// <summary>Sends "incremental_button" with "merge_incremental_button" → the purchase kind and the counters.</summary>

@@ -67,14 +67,12 @@ public sealed class RaySender : Component
             {
                 // A tap on either coin of the pipe claims it: the claim goes through the front coin.
                 _pendingCoin = coin.CoinItem.PipeWrapper?.ReturnFirstItem()?.coinAds ?? coin;
-                AdsManager.Instance.SetEventName(RandomCoinOfferKey);
-                AdsManager.Instance.DisplayRewardedAd(_onCoinAdvert!);
+                AdsManager.Instance.DisplayRewardedAd(RandomCoinOfferKey, AdReward.Coin(_pendingCoin.CoinItem?.index ?? 0), _onCoinAdvert!);
             }
         }
         else if (target.GetComponent<ColumnAdsObjectSprites>() is { IsWaiting: true })
         {
-            AdsManager.Instance.SetEventName(ColumnOfferKey);
-            AdsManager.Instance.DisplayRewardedAd(_onColumnAdvert!);
+            AdsManager.Instance.DisplayRewardedAd(ColumnOfferKey, AdRewards.ColumnIncome, _onColumnAdvert!);
         }
         else if (target.CompareTag(CoinRwTag))
         {

@@ -95,8 +95,7 @@ public sealed class RwCoinAdder : Component
         _fillLeft = 0f;
         _rewardedIndex = _currentIndex;
         UnLoadingAd();
-        AdsManager.Instance.SetEventName(AddCustomCoinKey);
-        AdsManager.Instance.DisplayRewardedAd(_onRewarded!);
+        AdsManager.Instance.DisplayRewardedAd(AddCustomCoinKey, AdReward.Coin(_rewardedIndex), _onRewarded!);
         CallNewAddCoin();
     }
 

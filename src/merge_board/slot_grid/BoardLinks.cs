@@ -31,16 +31,12 @@ internal static class BoardLinks
         }
     }
 
-    /// <summary>Asks the ads gateway for a rewarded advert under <paramref name="placement"/>; the callback gets true only when it was watched.</summary>
     /// <summary>Adverts are off in this run: advert points show as locked and unavailable.</summary>
     public static bool AdvertsOff => AdsManager.AdvertsOff(World.Current);
 
-    public static void ShowRewarded(string placement, Action<bool> callback)
-    {
-        var ads = AdsManager.Instance;
-        ads.SetEventName(placement);
-        ads.DisplayRewardedAd(callback);
-    }
+    /// <summary>Asks the ads gateway for a rewarded advert under <paramref name="placement"/>; the callback gets true only when it was watched.</summary>
+    public static void ShowRewarded(string placement, AdReward reward, Action<bool> callback) =>
+        AdsManager.Instance.DisplayRewardedAd(placement, reward, callback);
 
     public static void RewardedSuccess() => AdsManager.Instance.RewardedSuccessEvent();
 

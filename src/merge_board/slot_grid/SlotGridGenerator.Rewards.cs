@@ -18,7 +18,7 @@ public sealed partial class SlotGridGenerator
             return;
         }
 
-        BoardLinks.ShowRewarded(RewardedButtonCoinEventKey, watched =>
+        BoardLinks.ShowRewarded(RewardedButtonCoinEventKey, AdReward.Coin(coinIndex), watched =>
         {
             if (!watched)
             {
@@ -40,7 +40,7 @@ public sealed partial class SlotGridGenerator
             return;
         }
 
-        BoardLinks.ShowRewarded(OneMoreCoinEventKey, watched =>
+        BoardLinks.ShowRewarded(OneMoreCoinEventKey, AdReward.Coin(_maxIndex), watched =>
         {
             if (!watched)
             {

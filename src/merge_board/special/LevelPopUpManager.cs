@@ -42,9 +42,17 @@ public sealed class LevelPopUpManager : Singleton<LevelPopUpManager>
         _ => _columnDurationIndex,
     };
 
-    /// <summary>Starts the next cycle of <paramref name="levelPopUpType"/> with the next duration of its list.</summary>
+    /// <summary>
+    /// Starts the next cycle of <paramref name="levelPopUpType"/> with the next duration of its list. Without
+    /// adverts the advert coin and the column offer, which only an advert pays for, never start.
+    /// </summary>
     public void CalculateDurationIndexAndCall(LevelPopUpType levelPopUpType)
     {
+        if (levelPopUpType != LevelPopUpType.Superior && AdsManager.AdvertsOff(World))
+        {
+            return;
+        }
+
         var (list, n) = levelPopUpType switch
         {
             LevelPopUpType.Superior => (_superiorDurations, _superiorDurationIndex++),

@@ -9,6 +9,9 @@ public enum AdNetworkMode
     /// <summary>Every advert opens and finishes at once; for tests and fast-forward runs.</summary>
     Instant,
 
-    /// <summary>The network starts but never has an advert to show.</summary>
+    /// <summary>No adverts in this run: the network starts, never has an advert, and says so, so nothing offers one.</summary>
     None,
+
+    /// <summary>Adverts are offered but none ever loads: every request fails, as with a network that has no fill.</summary>
+    Failing,
 }

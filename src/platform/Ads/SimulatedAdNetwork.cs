@@ -6,7 +6,8 @@ namespace CoinLine.Platform.Ads;
 /// The desktop's ad network: it serves a banner, interstitials and rewarded videos after short real-time
 /// delays and shows each full-screen advert as an <see cref="AdPresentation"/> that the game's overlay draws.
 /// In <see cref="AdNetworkMode.Watch"/> the overlay ends it from the player's clicks; in
-/// <see cref="AdNetworkMode.Instant"/> it finishes at once; in <see cref="AdNetworkMode.None"/> every load fails.
+/// <see cref="AdNetworkMode.Instant"/> it finishes at once; in <see cref="AdNetworkMode.None"/> and
+/// <see cref="AdNetworkMode.Failing"/> every load fails, and only the first tells the game to offer no advert.
 /// Rewarded videos load by themselves once the network has started; every full-screen advert reloads after it
 /// closes. All timing runs on real time, so adverts play while the game is paused.
 /// </summary>
@@ -173,8 +174,8 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
         Open(AdKind.Rewarded, RewardedUnit, NoteKind.RewardedOpened);
     }
 
-    /// <summary>Whether loads can succeed: started, and not in <see cref="AdNetworkMode.None"/>.</summary>
-    private bool CanServe => IsInitialized && Options.Mode != AdNetworkMode.None;
+    /// <summary>Whether loads can succeed: started, in a mode that fills requests.</summary>
+    private bool CanServe => IsInitialized && Options.Mode is AdNetworkMode.Watch or AdNetworkMode.Instant;
 
     private void Open(AdKind kind, string unit, NoteKind opened)
     {

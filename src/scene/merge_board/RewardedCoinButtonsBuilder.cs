@@ -11,7 +11,8 @@ namespace CoinLine.SceneContent;
 /// <summary>
 /// The two rewarded coin buttons under the offer buttons: the free coin on the left edge (the level the board
 /// draws for it) and the coin adder on the right, whose ring empties until it offers another level. Each shows
-/// its "▶" caption only while an advert is ready, and is dimmed while one loads.
+/// its "▶" caption only while an advert is ready, and is dimmed while one loads. Both are advert offers, so a
+/// run without adverts has neither (the tutorial then passes over its step for them).
 /// </summary>
 internal static class RewardedCoinButtonsBuilder
 {
@@ -25,6 +26,11 @@ internal static class RewardedCoinButtonsBuilder
 
     public static void Build(World world)
     {
+        if (AdsManager.AdvertsOff(world))
+        {
+            return;
+        }
+
         var parent = MenuManager.Instance.GamePanel!.Transform;
         var strip = UiFactory.Panel(parent, RootName);
         strip.Stretch();

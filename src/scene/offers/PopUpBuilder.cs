@@ -10,6 +10,8 @@ namespace CoinLine.SceneContent;
 /// <summary>
 /// The offer pop-ups: a dimmed screen and a card with a coloured title ribbon, the offer's picture, what it
 /// gives and for how long or how much, a green claim button with the advert mark and a quiet decline button.
+/// Without adverts no claim button is built into view: a pop-up with a free reward offers it with its decline
+/// button, dressed as the main button.
 /// </summary>
 internal static class PopUpBuilder
 {
@@ -25,6 +27,7 @@ internal static class PopUpBuilder
         panel.group = rect.SceneObject.AddComponent<UiGroup>();
         panel.group.Alpha = 0f;
         var t = rect.Transform;
+        var advertsOff = AdsManager.AdvertsOff(root.SceneObject.World);
 
         // The buttons first, so that an open pop-up's dim covers them.
         OfferButtonBuilder.Build(panel, t);
@@ -57,7 +60,7 @@ internal static class PopUpBuilder
         Description(knife.card, "A second knife cuts beside the first");
         panel.withAdText = knife.claimLabel;
         panel.withoutAdText = knife.declineLabel;
-        var free = DarkLabel(knife.declineLabel.Transform.Parent!, "Free", "FREE WITHOUT ADVERT:", ShellLayout.SmallFont);
+        var free = DarkLabel(knife.declineLabel.Transform.Parent!, "Free", advertsOff ? "FREE FOR" : "FREE WITHOUT ADVERT:", ShellLayout.SmallFont);
         free.Color = OffersLayout.DeclineText;
         free.Alignment = TextAlignment.MiddleRight;
         free.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(220f, 40f));
@@ -74,11 +77,43 @@ internal static class PopUpBuilder
         Description(upgradeVariant, "Every smallest coin on the board goes up a level");
         panel.slotVariants = [incomeVariant.SceneObject, upgradeVariant.SceneObject];
 
-        BuildOffline(panel, t);
+        BuildOffline(panel, t, advertsOff);
+        if (advertsOff)
+        {
+            WithoutAdverts(panel, free);
+        }
+
         return panel;
     }
 
-    private static void BuildOffline(PopUpPanel panel, Transform t)
+    /// <summary>No claim button shows; the free rewards' decline buttons become the main buttons.</summary>
+    private static void WithoutAdverts(PopUpPanel panel, TextLabel knifeCaption)
+    {
+        foreach (var claim in panel.claimButtons)
+        {
+            claim?.SceneObject.SetActive(false);
+        }
+
+        // "FREE FOR" and the seconds meet in the middle of the wider button.
+        knifeCaption.Color = Color.White;
+        knifeCaption.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(-114f, 0f), new Vector2(220f, 40f));
+        panel.withoutAdText!.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(54f, 0f), new Vector2(100f, 40f));
+        foreach (var type in (ReadOnlySpan<MonetizationType>)[MonetizationType.OfflineIncome, MonetizationType.DoubleKnife])
+        {
+            var decline = panel.declineButtons[(int)type]!;
+            var image = decline.SceneObject.GetComponent<UiImage>()!;
+            image.Color = OffersLayout.Claim;
+            image.OutlineColor = OffersLayout.Claim.Scaled(0.6f);
+            image.OutlineWidth = 3f;
+            image.CornerRadius = OffersLayout.ClaimSize.Y / 2f;
+            decline.Rect.Place(Bottom, OffersLayout.ClaimPosition, OffersLayout.ClaimSize);
+            var label = decline.Transform.Children[0].SceneObject.GetComponent<TextLabel>()!;
+            label.Color = Color.White;
+            label.Bold = true;
+        }
+    }
+
+    private static void BuildOffline(PopUpPanel panel, Transform t, bool advertsOff)
     {
         var away = Card(panel, t, MonetizationType.OfflineIncome, "WELCOME BACK!", OffersLayout.OfflineColor, "");
         var card = away.card;
@@ -113,6 +148,10 @@ internal static class PopUpBuilder
         var totalCaption = DarkLabel(card, "TotalCaption", "with the advert", ShellLayout.SmallFont);
         totalCaption.Color = OffersLayout.DeclineText;
         totalCaption.Rect.Place(Top, new Vector2(0f, 352f), new Vector2(300f, 24f));
+
+        // Without adverts the pop-up pays the base only: the total it would bring with one is not shown.
+        total.SceneObject.SetActive(!advertsOff);
+        totalCaption.SceneObject.SetActive(!advertsOff);
 
         var resumed = DarkLabel(card, "Resumed", "", ShellLayout.SmallFont);
         resumed.WordWrap = true;

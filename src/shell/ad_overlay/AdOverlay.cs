@@ -1,3 +1,4 @@
+using CoinLine.Foundation;
 using CoinLine.Platform.Ads;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Tweening;
@@ -7,9 +8,10 @@ namespace CoinLine.Shell;
 
 /// <summary>
 /// Draws what the ad network puts on screen: the banner strip while it is shown, and each full-screen advert as
-/// a dimmed overlay with a card. A rewarded video counts down on real time with a Skip button, then offers
-/// "Collect reward"; an interstitial shows its Close button after a short delay. The buttons end the advert
-/// through the network, which reports the result to the game.
+/// a dimmed overlay with a card. A rewarded video pictures and names its reward (the gateway's latest request),
+/// counts down on real time with a Skip button, then offers "Collect reward"; an interstitial shows its Close
+/// button after a short delay. The buttons end the advert through the network, which reports the result to the
+/// game.
 /// </summary>
 public sealed class AdOverlay : Component
 {
@@ -17,6 +19,9 @@ public sealed class AdOverlay : Component
     public const string SkipText = "Skip";
     public const string CollectText = "Collect reward";
     public const string CloseText = "Close";
+
+    /// <summary>The prize's badge when the request names no reward, and on an interstitial.</summary>
+    public const string PlainPrize = "★";
 
     /// <summary>Real seconds a rewarded video runs before its reward can be collected.</summary>
     public float rewardedCountdownSeconds = 5f;
@@ -29,7 +34,15 @@ public sealed class AdOverlay : Component
     public TextLabel caption = null!;
     public TextLabel countdown = null!;
     public UiImage progress = null!;
-    public UiImage coin = null!;
+    /// <summary>The reward's picture: it holds one coin per level and the prize, and pulses.</summary>
+    public UiRect reward = null!;
+
+    /// <summary>One coin per level, by level; the one the reward gives shows.</summary>
+    public SceneObject[] rewardCoins = [];
+
+    /// <summary>The gold prize with its badge, for a reward that is no coin.</summary>
+    public SceneObject prize = null!;
+    public TextLabel prizeBadge = null!;
     public UiRect shine = null!;
     public UiButton skipButton = null!;
     public UiButton collectButton = null!;
@@ -109,13 +122,34 @@ public sealed class AdOverlay : Component
         _shownSeconds = -1;
         var rewarded = presentation.Kind == AdKind.Rewarded;
         title.Text = RewardedTitle;
-        caption.Text = rewarded ? "Watch to the end for your reward" : "A short word from our sponsors";
+        var offered = rewarded && AdsManager.HasInstance ? AdsManager.Instance.Reward : default;
+        ShowReward(offered);
+        caption.Text = !rewarded ? "A short word from our sponsors"
+            : offered.Caption.Length > 0 ? "Reward: " + offered.Caption : "Watch to the end for your reward";
         skipButton.SceneObject.SetActive(rewarded);
         collectButton.SceneObject.SetActive(false);
         closeButton.SceneObject.SetActive(false);
         fullScreen.SetActive(true);
         StartMotion();
         Refresh();
+    }
+
+    /// <summary>Pictures a coin reward by its level (when the card has that coin), anything else as the prize with its badge.</summary>
+    private void ShowReward(AdReward offered)
+    {
+        var level = offered.IsCoin && offered.CoinLevel < rewardCoins.Length ? offered.CoinLevel : -1;
+        for (var i = 0; i < rewardCoins.Length; i++)
+        {
+            rewardCoins[i].SetActive(i == level);
+        }
+
+        prize.SetActive(level < 0);
+        if (level < 0)
+        {
+            var badge = offered.Badge.Length > 0 ? offered.Badge : PlainPrize;
+            prizeBadge.Text = badge;
+            prizeBadge.FontSize = AdOverlayBuilder.FaceSize(badge);
+        }
     }
 
     private void Hide()
@@ -156,8 +190,8 @@ public sealed class AdOverlay : Component
     {
         _pulse.Kill();
         _sweep.Kill();
-        coin.Transform.LocalScale = System.Numerics.Vector3.One;
-        _pulse = coin.Transform.TweenScale(1.12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        reward.Transform.LocalScale = System.Numerics.Vector3.One;
+        _pulse = reward.Transform.TweenScale(1.12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
         var reach = AdOverlayBuilder.PictureSize.X * 0.5f + 40f;
         shine.AnchoredPosition = new System.Numerics.Vector2(-reach, 0f);
         _sweep = shine.TweenAnchoredPosition(new System.Numerics.Vector2(reach, 0f), 1.6f)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
@@ -31,28 +32,34 @@ public static class AdOverlayBuilder
     public static readonly Color CollectColor = Color.FromHex("#2FBF71");
     public static readonly Color BannerColor = Color.FromHex("#FFF4CC");
 
+    public static readonly Vector2 RewardSize = new(150f, 150f);
+
     /// <summary>
     /// Builds the ads gateway and its overlay in the active scene: the overlay is timed by the "AdsSettings"
-    /// asset and holds the gateway's not-ready notice.
+    /// asset, pictures a coin reward with <paramref name="looks"/> (one per level) and holds the gateway's
+    /// not-ready notice.
     /// </summary>
-    public static AdOverlay Build(World world)
+    public static AdOverlay Build(World world, IReadOnlyList<CoinLook> looks)
     {
         var settings = AdsSettings.Current;
-        var overlay = Build(world, settings.rewardedCountdownSeconds, settings.interstitialCloseDelaySeconds);
+        var overlay = Build(world, settings.rewardedCountdownSeconds, settings.interstitialCloseDelaySeconds, looks);
         var gateway = world.CreateObject(nameof(AdsManager)).AddComponent<AdsManager>();
         gateway.adsIsNotReady = overlay.notReadyNotice;
         return overlay;
     }
 
-    /// <summary>Builds the overlay in the active scene, timed by the given countdown and close delay (real seconds).</summary>
-    public static AdOverlay Build(World world, float rewardedCountdownSeconds, float interstitialCloseDelaySeconds)
+    /// <summary>
+    /// Builds the overlay in the active scene, timed by the given countdown and close delay (real seconds); a coin
+    /// reward is pictured with <paramref name="looks"/>, one per level (none: a coin shows as a plain prize).
+    /// </summary>
+    public static AdOverlay Build(World world, float rewardedCountdownSeconds, float interstitialCloseDelaySeconds, IReadOnlyList<CoinLook>? looks = null)
     {
         var canvas = UiFactory.Canvas(world, "Ad Overlay", SortOrder);
         var overlay = canvas.SceneObject.AddComponent<AdOverlay>();
         overlay.rewardedCountdownSeconds = rewardedCountdownSeconds;
         overlay.interstitialCloseDelaySeconds = interstitialCloseDelaySeconds;
         overlay.banner = BuildBanner(canvas.Transform);
-        BuildFullScreen(canvas.Transform, overlay);
+        BuildFullScreen(canvas.Transform, overlay, looks ?? []);
         overlay.notReadyNotice = BuildNotReadyNotice(canvas.Transform, AdsManager.AdvertsOff(world) ? UnavailableText : NotReadyText);
 
         // Built hidden: the card is whole only once an advert fills it in, and the banner waits for the network.
@@ -100,7 +107,7 @@ public static class AdOverlayBuilder
         return pill.SceneObject;
     }
 
-    private static void BuildFullScreen(Transform parent, AdOverlay overlay)
+    private static void BuildFullScreen(Transform parent, AdOverlay overlay, IReadOnlyList<CoinLook> looks)
     {
         var dim = UiFactory.Image(parent, "Advert", Dim);
         dim.Rect.Stretch();
@@ -129,16 +136,7 @@ public static class AdOverlayBuilder
         shine.Rect.SizeDelta = new Vector2(36f, 0f);
         overlay.shine = shine.Rect;
 
-        var coin = UiFactory.Image(picture.Transform, "Coin", CoinGold, UiShape.Circle);
-        coin.OutlineColor = CoinRim;
-        coin.OutlineWidth = 8f;
-        coin.RaycastTarget = false;
-        coin.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 150f));
-        var face = UiFactory.Label(coin.Transform, "Face", "$1", 52f);
-        face.Bold = true;
-        face.Color = Color.FromHex("#8C6D1F");
-        face.OutlineColor = Color.White.WithAlpha(0.7f);
-        overlay.coin = coin;
+        BuildReward(picture.Transform, overlay, looks);
 
         overlay.caption = Dark(UiFactory.Label(card.Transform, "Caption", "", 20f));
         overlay.caption.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 336f), new Vector2(400f, 30f));
@@ -163,6 +161,51 @@ public static class AdOverlayBuilder
         overlay.collectButton = Button(card.Transform, "Collect", AdOverlay.CollectText, CollectColor, buttonArea, new Vector2(300f, 72f));
         overlay.closeButton = Button(card.Transform, "Close", AdOverlay.CloseText, UiFactory.ButtonColor, buttonArea, new Vector2(220f, 72f));
     }
+
+    /// <summary>The reward's picture: one coin per level and a gold prize with a badge, all in one pulsing holder.</summary>
+    private static void BuildReward(Transform picture, AdOverlay overlay, IReadOnlyList<CoinLook> looks)
+    {
+        var holder = UiFactory.Panel(picture, "Reward");
+        holder.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, RewardSize);
+        overlay.reward = holder;
+
+        var coins = new SceneObject[looks.Count];
+        for (var level = 0; level < coins.Length; level++)
+        {
+            var look = looks[level];
+            var body = UiFactory.Image(holder.Transform, "Coin" + level, look.Body, UiShape.Circle);
+            body.OutlineColor = look.Rim;
+            body.OutlineWidth = 8f;
+            body.RaycastTarget = false;
+            body.Rect.Stretch();
+            var face = UiFactory.Label(body.Transform, "Face", look.Face, FaceSize(look.Face));
+            face.Bold = true;
+            face.Color = look.Text;
+            body.SceneObject.SetActive(false);
+            coins[level] = body.SceneObject;
+        }
+
+        overlay.rewardCoins = coins;
+        var prize = UiFactory.Image(holder.Transform, "Prize", CoinGold, UiShape.Circle);
+        prize.OutlineColor = CoinRim;
+        prize.OutlineWidth = 8f;
+        prize.RaycastTarget = false;
+        prize.Rect.Stretch();
+        overlay.prize = prize.SceneObject;
+        overlay.prizeBadge = UiFactory.Label(prize.Transform, "Badge", AdOverlay.PlainPrize, FaceSize(AdOverlay.PlainPrize));
+        overlay.prizeBadge.Bold = true;
+        overlay.prizeBadge.Color = Color.FromHex("#5C4300");
+        overlay.prizeBadge.OutlineColor = Color.White.WithAlpha(0.7f);
+    }
+
+    /// <summary>The face or badge size on the reward's picture: the longer the text, the smaller, so that it fits the coin.</summary>
+    public static float FaceSize(string text) => text.Length switch
+    {
+        <= 2 => 64f,
+        3 => 54f,
+        4 => 44f,
+        _ => 36f,
+    };
 
     private static UiButton Button(Transform card, string name, string text, Color color, Vector2 anchor, Vector2 size)
     {

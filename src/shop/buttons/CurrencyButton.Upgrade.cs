@@ -26,7 +26,10 @@ public sealed partial class CurrencyButton
         _lastTappedTime = float.NegativeInfinity;
     }
 
-    /// <summary>Raises the capacity one step: paid when the balance covers the price at this moment, else for a rewarded advert.</summary>
+    /// <summary>
+    /// Raises the capacity one step: paid when the balance covers the price at this moment, else for a rewarded
+    /// advert (without adverts, not at all).
+    /// </summary>
     public void UpgradeCoinButton()
     {
         if (_upgradeIsComplete)
@@ -38,9 +41,13 @@ public sealed partial class CurrencyButton
         CheckUpgradeState();
         if (_adActive)
         {
+            if (AdsManager.AdvertsOff(World))
+            {
+                return;
+            }
+
             var ads = AdsManager.Instance;
-            ads.SetEventName(UpgradeEventName);
-            ads.DisplayRewardedAd(_onUpgradeAdvert);
+            ads.DisplayRewardedAd(UpgradeEventName, AdRewards.StackCapacity, _onUpgradeAdvert);
             return;
         }
 

@@ -15,7 +15,8 @@ public sealed partial class CurrencyCounterManager
     private int _coinRewardedIndex;
     private int _coinRewardedShowingDuration;
 
-    private bool RewardedCoinOn => RemoteVariableManager.Instance.coinRewardedActivate;
+    // The coin is had only for an advert: a run without adverts never offers it.
+    private bool RewardedCoinOn => RemoteVariableManager.Instance.coinRewardedActivate && !AdsManager.AdvertsOff(World);
 
     /// <summary>The next offer is due after the pause between offers.</summary>
     public void StartCountdown()
@@ -62,8 +63,7 @@ public sealed partial class CurrencyCounterManager
         }
 
         var ads = AdsManager.Instance;
-        ads.SetEventName(RewardedCoinEventName);
-        ads.DisplayRewardedAd(_onCoinAdvert);
+        ads.DisplayRewardedAd(RewardedCoinEventName, AdReward.Coin(_coinRewardedIndex), _onCoinAdvert);
     }
 
     /// <summary>A new highest coin level: upgrade tags follow it, and an offer for an old denomination is withdrawn.</summary>

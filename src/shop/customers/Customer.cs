@@ -198,7 +198,10 @@ public sealed partial class Customer : Component
         arrow?.SetActive(false);
     }
 
-    /// <summary>The counter holds the sum: a default customer pays at once, a VIP after a rewarded advert (paying either way).</summary>
+    /// <summary>
+    /// The counter holds the sum: a default customer pays at once, a VIP after a rewarded advert (paying either
+    /// way), or at once when the run has no adverts.
+    /// </summary>
     public void Complete()
     {
         if (_didComplete || _goAway)
@@ -214,9 +217,14 @@ public sealed partial class Customer : Component
         }
 
         _patienceRunning = false;
+        if (Foundation.AdsManager.AdvertsOff(World))
+        {
+            ExchangeCurrency();
+            return;
+        }
+
         var ads = Foundation.AdsManager.Instance;
-        ads.SetEventName(VipEventName);
-        ads.DisplayRewardedAd(_onVipAdvert);
+        ads.DisplayRewardedAd(VipEventName, Foundation.AdRewards.VipPayment, _onVipAdvert);
     }
 
     /// <summary>The sale: the counter gives up the sum, the customer's money goes to the balance, and it leaves shortly.</summary>

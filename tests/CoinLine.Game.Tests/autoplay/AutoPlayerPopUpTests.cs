@@ -12,7 +12,7 @@ public sealed class AutoPlayerPopUpTests
 {
     [Theory]
     [InlineData(AdNetworkMode.Instant, true)]
-    [InlineData(AdNetworkMode.None, false)]
+    [InlineData(AdNetworkMode.Failing, false)]
     public void It_claims_an_open_pop_up_when_it_takes_adverts_and_declines_it_otherwise(AdNetworkMode adverts, bool takeAdverts)
     {
         using var rig = OffersRig.Create(adverts);

@@ -38,8 +38,9 @@ public sealed class CoinLineAllocationTests
         var labels = new List<WorldLabel>();
         rig.World.FindObjectsOfType(labels);
         var shown = labels.Where(l => l.Visible && l.SceneObject.ActiveInHierarchy).Select(l => l.Text).ToList();
-        Assert.Equal(2, shown.Count(t => t == "1¢"));
-        Assert.Equal(2, shown.Count(t => t == "$1"));
+        // One face per pipe: the coin behind the front one prints none.
+        Assert.Equal(1, shown.Count(t => t == "1¢"));
+        Assert.Equal(1, shown.Count(t => t == "$1"));
         Assert.Contains(rig.All<RopeStrip>(), s => s.Line.PointCount > 2);
 
         for (var i = 0; i < 6; i++)

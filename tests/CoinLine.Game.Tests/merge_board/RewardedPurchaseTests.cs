@@ -56,7 +56,7 @@ public sealed class RewardedPurchaseTests
     [Fact]
     public void AnAdvertThatIsNotWatchedChangesNothing()
     {
-        using var rig = new UpgradesRig(adverts: AdNetworkMode.None);
+        using var rig = new UpgradesRig(adverts: AdNetworkMode.Failing);
         rig.Settle();
         BoardFixture.AddPipes(0, 3);
         rig.SetBalance(2f);

@@ -68,7 +68,7 @@ public sealed class BoostTests
     [Fact]
     public void A_failed_advert_leaves_every_boost_idle_and_its_cycle_where_it_was()
     {
-        using var rig = Launch(AdNetworkMode.None, "[20, 40]");
+        using var rig = Launch(AdNetworkMode.Failing, "[20, 40]");
         foreach (var type in new[] { MonetizationType.AutoTap, MonetizationType.KnifeSpeed, MonetizationType.DoubleIncome, MonetizationType.Slot })
         {
             ClaimAndWatch(rig, type);
@@ -105,7 +105,7 @@ public sealed class BoostTests
     [Theory]
     [InlineData("declined", AdNetworkMode.Instant, false, 10f)]
     [InlineData("claimed and watched", AdNetworkMode.Instant, true, 40f)]
-    [InlineData("claimed and the advert failed", AdNetworkMode.None, true, 0f)]
+    [InlineData("claimed and the advert failed", AdNetworkMode.Failing, true, 0f)]
     public void The_double_knife_runs_for_the_time_its_answer_earned(string _, AdNetworkMode adverts, bool claim, float seconds)
     {
         using var rig = Launch(adverts);

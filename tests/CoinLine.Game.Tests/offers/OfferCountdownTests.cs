@@ -41,7 +41,7 @@ public sealed class OfferCountdownTests
         preferences.SetInt(OfferCountdown.DidShowAutoTapKey, 1);
         preferences.SetInt(OfferCountdown.DidShowDoubleIncomeKey, 1);
         preferences.SetInt(OfferCountdown.DidShowSpeedUpKey, 1);
-        using var rig = OffersRig.Create(AdNetworkMode.None, preferences: preferences);
+        using var rig = OffersRig.Create(AdNetworkMode.Failing, preferences: preferences);
         rig.Host.RunSeconds(23.5f);
         Assert.False(rig.Panel.autoSpeedOfferButton!.SceneObject.ActiveSelf);
 
@@ -56,7 +56,7 @@ public sealed class OfferCountdownTests
     [Fact]
     public void A_rewarded_request_before_the_start_and_a_repeated_level_start_add_no_interstitial_chain()
     {
-        using var rig = OffersRig.Create(AdNetworkMode.None);
+        using var rig = OffersRig.Create(AdNetworkMode.Failing);
         var countdown = OfferCountdown.Instance;
         rig.Host.RunSeconds(1f);
         AdsManager.Instance.DisplayRewardedAd(_ => { });
@@ -91,7 +91,7 @@ public sealed class OfferCountdownTests
                 ]}
                 """,
         };
-        using var rig = OffersRig.Create(AdNetworkMode.None,
+        using var rig = OffersRig.Create(AdNetworkMode.Failing,
             prepare: w => w.Services.Register<IRemoteConfig>(new LayeredRemoteConfig(remote, RemoteValueSource.Cache)));
 
         Assert.True(rig.UntilPressable(MonetizationType.DoubleIncome, 20f));

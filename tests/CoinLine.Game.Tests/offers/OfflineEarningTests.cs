@@ -28,7 +28,7 @@ public sealed class OfflineEarningTests
     [InlineData(3.0)]
     public void Without_any_banner_the_away_pop_up_opens_and_declining_pays_the_hours_times_the_hourly_sum(double hours)
     {
-        using var rig = OffersRig.Create(AdNetworkMode.None, LeftAt(OffersRig.Start.AddHours(-hours)));
+        using var rig = OffersRig.Create(AdNetworkMode.Failing, LeftAt(OffersRig.Start.AddHours(-hours)));
         Assert.True(rig.UntilPressable(MonetizationType.OfflineIncome, 8f));
         var paid = PaidFor(hours);
 
@@ -60,7 +60,7 @@ public sealed class OfflineEarningTests
     public void No_pop_up_and_no_payment(string _, double storedHoursFromNow)
     {
         var stored = OffersRig.Start.AddHours(storedHoursFromNow);
-        using var rig = OffersRig.Create(AdNetworkMode.None, LeftAt(stored));
+        using var rig = OffersRig.Create(AdNetworkMode.Failing, LeftAt(stored));
         rig.Host.RunSeconds(40f);
 
         Assert.Empty(rig.Events("offer_shown_event"));
@@ -72,7 +72,7 @@ public sealed class OfflineEarningTests
     public void The_exit_time_is_written_in_utc_while_playing_so_a_killed_run_pays_nothing_for_its_own_play()
     {
         var saves = new MemorySaveFileStore();
-        using (var first = OffersRig.Create(AdNetworkMode.None, saves))
+        using (var first = OffersRig.Create(AdNetworkMode.Failing, saves))
         {
             first.Host.RunSeconds(61f);
             var stored = saves.LoadDateTime(OfflineEarningCalculator.DateTimeKey, default);
@@ -80,7 +80,7 @@ public sealed class OfflineEarningTests
             Assert.Equal(OffersRig.Start.AddSeconds(60), stored, TimeSpan.FromSeconds(1.5));
         }
 
-        using var second = OffersRig.Create(AdNetworkMode.None, saves);
+        using var second = OffersRig.Create(AdNetworkMode.Failing, saves);
         second.Host.RunSeconds(10f);
         Assert.Equal(0d, OfflineEarningCalculator.Instance.Hours);
         Assert.Empty(second.Events("offer_shown_event"));
@@ -101,7 +101,7 @@ public sealed class OfflineEarningTests
         }
 
         saves.SaveDateTime(OfflineEarningCalculator.DateTimeKey, OffersRig.Start.AddHours(-4));
-        using var second = OffersRig.Create(AdNetworkMode.None, saves);
+        using var second = OffersRig.Create(AdNetworkMode.Failing, saves);
         Assert.True(KnifeMovement.Instance.IsSpeedBoost);
         Assert.InRange(KnifeMovement.Instance.KnifeSpeedCycle.Remaining, left - 0.1f, left);
         Assert.True(second.UntilPressable(MonetizationType.OfflineIncome, 8f));

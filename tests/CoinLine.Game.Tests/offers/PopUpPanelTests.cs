@@ -11,7 +11,7 @@ public sealed class PopUpPanelTests
     [Fact]
     public void A_pop_up_asked_for_while_another_is_open_waits_and_the_knife_stays_still_until_the_last_one_closes()
     {
-        using var rig = OffersRig.Create(AdNetworkMode.None);
+        using var rig = OffersRig.Create(AdNetworkMode.Failing);
         rig.Host.RunSeconds(2f);
         PopUpPanel.Show(MonetizationType.Lottery);
         PopUpPanel.Show(MonetizationType.CoinOffer);
@@ -66,7 +66,7 @@ public sealed class PopUpPanelTests
     public void The_offline_pop_up_shows_the_base_the_hours_against_ten_and_the_advert_s_extra(
         int income, float hours, string price, string hourText, long extra, string away)
     {
-        using var rig = OffersRig.Create(AdNetworkMode.None);
+        using var rig = OffersRig.Create(AdNetworkMode.Failing);
         rig.Panel.SetOfflineIncome(income, hours);
 
         Assert.Equal(price, rig.Panel.offlineIncomePriceText!.Text);

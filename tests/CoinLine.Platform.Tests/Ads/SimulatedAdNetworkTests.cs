@@ -129,10 +129,13 @@ public sealed class SimulatedAdNetworkTests
         Assert.Equal(1, rig.Network.RewardedImpressions);
     }
 
-    [Fact]
-    public void None_mode_starts_but_every_load_fails_and_a_show_fails_to_play()
+    [Theory]
+    [InlineData(AdNetworkMode.None, false)]
+    [InlineData(AdNetworkMode.Failing, true)]
+    public void None_and_failing_modes_start_but_every_load_fails_and_only_failing_says_it_serves(AdNetworkMode mode, bool serves)
     {
-        using var rig = new Rig(AdNetworkMode.None);
+        using var rig = new Rig(mode);
+        Assert.Equal(serves, rig.Network.ServesAdverts);
         rig.Started();
         rig.Network.LoadBanner();
         rig.Network.LoadInterstitial();

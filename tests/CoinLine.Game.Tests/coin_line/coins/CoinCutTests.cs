@@ -67,6 +67,30 @@ public sealed class CoinCutTests
         Assert.False(pipe.coinsQue.Contains(behind));
     }
 
+    [Fact]
+    public void Only_the_front_coin_of_a_pipe_prints_its_face_and_a_cut_coin_prints_its_own_once_in_the_net()
+    {
+        using var rig = new CoinLineRig(buildNets: false);
+        var pipe = rig.AddPipe(3);
+        rig.Host.Step();
+        var front = pipe.ReturnFirstItem()!;
+        var behind = pipe.coinsQue.ToArray()[1];
+        Assert.Equal((true, false), (front.coinFace!.faceText!.Visible, behind.coinFace!.faceText!.Visible));
+
+        front.OnCutItem();
+        front.OnCutItem();
+        rig.Host.RunSeconds(0.45f);
+
+        var third = pipe.coinsQue.ToArray()[1];
+        Assert.Same(behind, pipe.ReturnFirstItem());
+        Assert.False(front.coinFace.faceText.Visible);
+        Assert.Equal((true, false), (behind.coinFace.faceText.Visible, third.coinFace!.faceText!.Visible));
+        Assert.Equal("$1", behind.coinFace.faceText.Text);
+
+        front.OnFinishDown();
+        Assert.True(front.coinFace.faceText.Visible);
+    }
+
     public static TheoryData<int, int[]> SuperiorLabels => new()
     {
         // maxIndex 4: 24 part hits; the label counts passes (pairs of hits) still needed.

@@ -10,7 +10,7 @@ public sealed class DiamondControllerLotteryTests
 {
     [Theory]
     [InlineData("a watched advert pays the prize, undoubled", AdNetworkMode.Instant, 1540f)]
-    [InlineData("no advert to show pays nothing", AdNetworkMode.None, 100f)]
+    [InlineData("no advert to show pays nothing", AdNetworkMode.Failing, 100f)]
     public void A_claimed_lottery_pays_its_prize_only_after_a_rewarded_advert(string _, AdNetworkMode mode, float expected)
     {
         using var rig = new LedgerRig();

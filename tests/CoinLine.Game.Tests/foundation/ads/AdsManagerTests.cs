@@ -23,7 +23,7 @@ public sealed class AdsManagerTests
         var social = new List<(string, int)>();
         for (var run = 0; run < 2; run++)
         {
-            using var rig = new AdsRig(AdNetworkMode.None, preferences);
+            using var rig = new AdsRig(AdNetworkMode.Failing, preferences);
             for (var i = 0; i < 3; i++)
             {
                 AdsRig.Ads.DisplayRewardedAd(_ => { });
@@ -41,7 +41,7 @@ public sealed class AdsManagerTests
     public void Interstitial_requests_3_5_7_10_are_reported_with_the_largest_play_time_milestone_until_the_last()
     {
         var preferences = new MemoryPreferenceStore();
-        using (var rig = new AdsRig(AdNetworkMode.None, preferences))
+        using (var rig = new AdsRig(AdNetworkMode.Failing, preferences))
         {
             var start = rig.Clock.Now;
             AdsRig.Ads.DisplayInterstitialAd(null);
@@ -64,7 +64,7 @@ public sealed class AdsManagerTests
             Assert.Equal([(AdsManager.FullScreenKey, 7)], rig.Social());
         }
 
-        using (var rig = new AdsRig(AdNetworkMode.None, preferences))
+        using (var rig = new AdsRig(AdNetworkMode.Failing, preferences))
         {
             rig.Clock.Now = rig.Clock.Now.AddMinutes(6);
             AdsRig.Ads.DisplayInterstitialAd(null);
@@ -194,7 +194,7 @@ public sealed class AdsManagerTests
     [Fact]
     public void Without_a_video_the_request_is_recorded_the_notice_shows_for_two_seconds_after_the_last_and_the_callback_gets_false()
     {
-        using var rig = new AdsRig(AdNetworkMode.None);
+        using var rig = new AdsRig(AdNetworkMode.Failing);
         var started = 0;
         AdsManager.RewardedVideoStarted += () => started++;
         var calls = new Calls();
@@ -235,7 +235,7 @@ public sealed class AdsManagerTests
     [Fact]
     public void A_rewarded_load_failure_sends_rw_failed_with_the_placement()
     {
-        using var rig = new AdsRig(AdNetworkMode.None, start: false);
+        using var rig = new AdsRig(AdNetworkMode.Failing, start: false);
         AdsRig.Ads.SetEventName("double_knife_event");
         rig.Host.RunSeconds(3f);
         Assert.Equal(("rw_failed", "double_knife_event"), Assert.Single(rig.Product(AdsManager.RwFailedKey)).TextParameters[0]);
@@ -266,7 +266,7 @@ public sealed class AdsManagerTests
     [InlineData(100, null)]
     public void Attribution_events_go_out_for_levels_2_to_6_only(int level, string? token)
     {
-        using var rig = new AdsRig(AdNetworkMode.None, start: false);
+        using var rig = new AdsRig(AdNetworkMode.Failing, start: false);
         AdsRig.Ads.SendAttributionEvents(level);
         var sent = rig.Telemetry.Events.Where(e => e.Sdk == TelemetryEvent.AttributionSdk).Select(e => e.Event);
         Assert.Equal(token is null ? [] : [token], sent);

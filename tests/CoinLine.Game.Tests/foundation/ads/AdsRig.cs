@@ -31,7 +31,7 @@ internal sealed class AdsRig : IDisposable
         Network = new SimulatedAdNetwork(World.Time, AdNetworkOptions.For(mode));
         World.Services.Register<IAdNetwork>(Network);
         ManagersBuilder.Build(World);
-        Overlay = AdOverlayBuilder.Build(World);
+        Overlay = AdOverlayBuilder.Build(World, CoinLooks.Looks);
         Host.Step();
         if (start)
         {

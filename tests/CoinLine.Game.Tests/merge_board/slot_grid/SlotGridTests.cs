@@ -235,7 +235,7 @@ public sealed class SlotGridTests
     [Fact]
     public void AnAdvertNotWatchedAddsAndCountsNothing()
     {
-        using var board = BoardHost.Create(adverts: AdNetworkMode.None);
+        using var board = BoardHost.Create(adverts: AdNetworkMode.Failing);
         board.Host.RunSeconds(BoardHost.AdvertStartSeconds);
 
         board.WithAdvert(board.Grid.CoinFreeButtonClickEvent);

@@ -1,4 +1,7 @@
+using CoinLine.Foundation;
+using CoinLine.Game.Tests.Foundation.Ads;
 using CoinLine.Platform.Ads;
+using CoinLine.SceneContent;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
@@ -178,4 +181,50 @@ public sealed class AdOverlayTests
         Assert.True(rig.Overlay.skipButton.IsVisible);
         Assert.Equal([AdResult.Finished], rig.Results);
     }
+
+    [Fact]
+    public void The_rewarded_card_pictures_and_names_what_each_request_gives_on_the_reused_card()
+    {
+        using var rig = new AdsRig(AdNetworkMode.Watch);
+        var overlay = rig.Overlay;
+
+        Show(rig, AdReward.Coin(5));
+        Assert.Equal(CoinLooks.LevelCount, overlay.rewardCoins.Length);
+        Assert.Equal([5], ShownCoins(overlay));
+        Assert.False(overlay.prize.ActiveSelf);
+        Assert.Equal("$20", overlay.rewardCoins[5].Transform.Children[0].SceneObject.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Reward: +1 coin", overlay.caption.Text);
+
+        Show(rig, AdRewards.KnifeSpeed);
+        Assert.Empty(ShownCoins(overlay));
+        Assert.True(overlay.prize.ActiveInHierarchy);
+        Assert.Equal("x2", overlay.prizeBadge.Text);
+        Assert.Equal("Reward: speed", overlay.caption.Text);
+
+        Show(rig, AdRewards.Money(12_000, "the lottery prize"));
+        Assert.StartsWith("+12", overlay.prizeBadge.Text);
+        Assert.Equal("Reward: the lottery prize", overlay.caption.Text);
+
+        Show(rig, default);
+        Assert.Empty(ShownCoins(overlay));
+        Assert.Equal(AdOverlay.PlainPrize, overlay.prizeBadge.Text);
+        Assert.Equal("Watch to the end for your reward", overlay.caption.Text);
+    }
+
+    // Requests the reward, checks the card is up, then skips it so that the next request finds an advert loaded.
+    private static void Show(AdsRig rig, AdReward reward)
+    {
+        if (rig.Overlay.fullScreen.ActiveSelf)
+        {
+            rig.Host.Tap(rig.Overlay.skipButton.ScreenRect.Center);
+        }
+
+        rig.Host.RunSeconds(2f);
+        AdsRig.Ads.DisplayRewardedAd("card_test", reward, _ => { });
+        rig.Host.Step(2);
+        Assert.True(rig.Overlay.fullScreen.ActiveInHierarchy);
+    }
+
+    private static List<int> ShownCoins(AdOverlay overlay) =>
+        Enumerable.Range(0, overlay.rewardCoins.Length).Where(i => overlay.rewardCoins[i].ActiveInHierarchy).ToList();
 }

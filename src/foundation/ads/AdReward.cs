@@ -1,0 +1,36 @@
+namespace CoinLine.Foundation;
+
+/// <summary>
+/// What a rewarded advert gives, as the advert card shows it: a coin of a level (its face is the picture), or a
+/// badge of a word or two ("x2", "AUTO"). The caption says it in words. The default names no reward: the card
+/// then shows a plain prize.
+/// </summary>
+public readonly struct AdReward
+{
+    // Stored one up, so that the default value is "no coin" rather than the lowest coin.
+    private readonly int _coinLevelPlusOne;
+    private readonly string? _badge;
+    private readonly string? _caption;
+
+    private AdReward(int coinLevel, string badge, string caption)
+    {
+        _coinLevelPlusOne = coinLevel + 1;
+        _badge = badge;
+        _caption = caption;
+    }
+
+    /// <summary>The level of the coin it gives, or -1 when it gives no coin.</summary>
+    public int CoinLevel => _coinLevelPlusOne - 1;
+
+    public bool IsCoin => _coinLevelPlusOne > 0;
+
+    /// <summary>The short mark on the card's picture when it gives no coin; empty for a plain prize.</summary>
+    public string Badge => _badge ?? "";
+
+    public string Caption => _caption ?? "";
+
+    /// <summary>A coin of <paramref name="level"/> (a negative level counts as the lowest).</summary>
+    public static AdReward Coin(int level, string caption = "+1 coin") => new(Math.Max(0, level), "", caption);
+
+    public static AdReward Boost(string badge, string caption) => new(-1, badge, caption);
+}
