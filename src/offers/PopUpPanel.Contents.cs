@@ -1,6 +1,7 @@
 using System.Globalization;
 using CoinLine.Config;
 using CoinLine.Foundation;
+using CoinLine.Foundation.Utilities;
 using CoinLine.Foundation.Utilities.Extensions;
 using CoinLine.MergeBoard;
 using CoinLine.Offers;
@@ -85,13 +86,13 @@ public sealed partial class PopUpPanel
         }
     }
 
-    /// <summary>The offline pop-up: the base earning, the hours against ten, the advert's extra and the total it brings.</summary>
+    /// <summary>The offline pop-up: the base earning, the hours against ten, the advert's extra and the total it brings, in the balance's short money text.</summary>
     public void SetOfflineIncome(int offlineIncome, float hour)
     {
         var extra = (long)GameSettings.Current.offlineEarningMultiply * offlineIncome;
         if (offlineIncomePriceText is not null)
         {
-            offlineIncomePriceText.Text = (AdsManager.AdvertsOff(World) ? CollectKey : GetOnlyKey) + offlineIncome.ToString(Invariant);
+            offlineIncomePriceText.Text = (AdsManager.AdvertsOff(World) ? CollectKey : GetOnlyKey) + AbbreviationUtility.AbbreviateNumber(offlineIncome);
         }
 
         if (hourText is not null)
@@ -106,7 +107,7 @@ public sealed partial class PopUpPanel
 
         if (offlineIncomeMultiplyPriceText is not null)
         {
-            offlineIncomeMultiplyPriceText.Text = extra.ToString(Invariant);
+            offlineIncomeMultiplyPriceText.Text = AbbreviationUtility.AbbreviateNumber(extra);
         }
 
         if (awayText is not null)
@@ -116,7 +117,7 @@ public sealed partial class PopUpPanel
 
         if (offlineIncomeTotalText is not null)
         {
-            offlineIncomeTotalText.Text = (offlineIncome + extra).ToString(Invariant);
+            offlineIncomeTotalText.Text = AbbreviationUtility.AbbreviateNumber(offlineIncome + extra);
         }
     }
 

@@ -1,6 +1,7 @@
 using CoinLine.Autoplay;
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
+using CoinLine.Foundation.Utilities;
 using CoinLine.MergeBoard;
 using CoinLine.Offers;
 using CoinLine.Platform.Ads;
@@ -73,12 +74,13 @@ public sealed class AdvertsOffTests
         Assert.False(panel.claimButtons[(int)MonetizationType.OfflineIncome]!.SceneObject.ActiveInHierarchy);
         Assert.False(panel.offlineIncomeTotalText!.SceneObject.ActiveInHierarchy);
         Assert.True(panel.declineButtons[(int)MonetizationType.OfflineIncome]!.IsVisible);
-        Assert.Equal(PopUpPanel.CollectKey + "660", panel.offlineIncomePriceText!.Text);
+        var paid = (float)Math.Truncate(OfflineEarningCalculator.Instance.Hours * GameSettings.Current.perHourWhenOffline);
+        Assert.Equal(PopUpPanel.CollectKey + AbbreviationUtility.AbbreviateNumber(paid), panel.offlineIncomePriceText!.Text);
 
         var before = DiamondController.Instance.DiamondAmount;
         rig.Decline();
         rig.Host.Step(5);
-        Assert.Equal(660f, DiamondController.Instance.DiamondAmount - before);
+        Assert.Equal(paid, DiamondController.Instance.DiamondAmount - before);
         Assert.Empty(rig.Events("rw_tapped"));
     }
 

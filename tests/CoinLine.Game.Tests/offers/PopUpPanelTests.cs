@@ -61,10 +61,11 @@ public sealed class PopUpPanelTests
     }
 
     [Theory]
-    [InlineData(250, 5.7f, "GET ONLY250", "5h / 10h", 750L, "You were away 5 h 42 min")]
-    [InlineData(360, 3f, "GET ONLY360", "3h / 10h", 1080L, "You were away 3 h")]
+    [InlineData(250, 5.7f, "GET ONLY250", "5h / 10h", "750", "1.0K", "You were away 5 h 42 min")]
+    [InlineData(360, 3f, "GET ONLY360", "3h / 10h", "1.1K", "1.4K", "You were away 3 h")]
+    [InlineData(6600005, 5.5f, "GET ONLY6.6M", "5h / 10h", "19.8M", "26.4M", "You were away 5 h 30 min")]
     public void The_offline_pop_up_shows_the_base_the_hours_against_ten_and_the_advert_s_extra(
-        int income, float hours, string price, string hourText, long extra, string away)
+        int income, float hours, string price, string hourText, string extra, string total, string away)
     {
         using var rig = OffersRig.Create(AdNetworkMode.Failing);
         rig.Panel.SetOfflineIncome(income, hours);
@@ -72,8 +73,8 @@ public sealed class PopUpPanelTests
         Assert.Equal(price, rig.Panel.offlineIncomePriceText!.Text);
         Assert.Equal(hourText, rig.Panel.hourText!.Text);
         Assert.Equal((hours - 3f) / 7f, rig.Panel.hourSliderImage!.FillAmount, 4);
-        Assert.Equal(extra.ToString(), rig.Panel.offlineIncomeMultiplyPriceText!.Text);
-        Assert.Equal((income + extra).ToString(), rig.Panel.offlineIncomeTotalText!.Text);
+        Assert.Equal(extra, rig.Panel.offlineIncomeMultiplyPriceText!.Text);
+        Assert.Equal(total, rig.Panel.offlineIncomeTotalText!.Text);
         Assert.Equal(away, rig.Panel.awayText!.Text);
     }
 }
