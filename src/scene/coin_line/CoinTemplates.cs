@@ -32,11 +32,11 @@ public static class CoinTemplates
     public static SceneObject BuildSpark(World world, Transform? parent)
     {
         var spark = world.CreateObject("HitSpark", parent);
-        var chips = ParticleBurst.AddSparks(spark, SparkWarm, 14);
+        var chips = ParticleBurst.AddSparks(spark, SparkWarm, 16);
         chips.StartColor = new ColorRange(SparkWarm, SparkHot);
-        chips.StartSize = new FloatRange(0.07f, 0.13f);
-        chips.StartSpeed = new FloatRange(2.2f, 4f);
-        chips.StartLifetime = new FloatRange(0.22f, 0.42f);
+        chips.StartSize = new FloatRange(0.09f, 0.16f);
+        chips.StartSpeed = new FloatRange(1.6f, 3.2f);
+        chips.StartLifetime = new FloatRange(0.25f, 0.45f);
         chips.SizeOverLifetimeEnd = 0.2f;
 
         var flash = spark.AddComponent(new ParticleSystem { RandomSeed = 1 });
@@ -44,8 +44,8 @@ public static class CoinTemplates
         flash.Duration = 0.2f;
         flash.Bursts.Add(new ParticleBurstSpec(0f, 1));
         flash.StartSpeed = new FloatRange(0f, 0f);
-        flash.StartSize = new FloatRange(0.42f, 0.42f);
-        flash.StartLifetime = new FloatRange(0.12f, 0.12f);
+        flash.StartSize = new FloatRange(0.34f, 0.34f);
+        flash.StartLifetime = new FloatRange(0.15f, 0.15f);
         flash.StartColor = Color.White.WithAlpha(0.9f);
         flash.ColorOverLifetimeEnd = SparkHot.WithAlpha(0f);
         flash.SizeOverLifetimeStart = 0.5f;

@@ -28,10 +28,10 @@ internal static class CelebrationBuilder
     public static void Build(World world, Transform panel)
     {
         var merge = world.CreateObject(nameof(MergeBurst)).AddComponent(new MergeBurst { dontDestroy = false, looks = CoinLooks.Looks });
-        merge.ring = Emitter(world, merge.Transform, "Merge Ring", seed: 101, count: 26, EmitterShape.Circle,
-            speed: new FloatRange(2.2f, 3f), size: new FloatRange(0.09f, 0.15f), life: new FloatRange(0.4f, 0.55f), gravity: 0f, Gold);
-        merge.glitter = Emitter(world, merge.Transform, "Merge Glitter", seed: 102, count: 16, EmitterShape.Sphere,
-            speed: new FloatRange(0.6f, 1.6f), size: new FloatRange(0.05f, 0.1f), life: new FloatRange(0.5f, 0.9f), gravity: 0.15f,
+        merge.ring = Emitter(world, merge.Transform, "Merge Ring", seed: 101, count: 28, EmitterShape.Circle,
+            speed: new FloatRange(1.6f, 2.2f), size: new FloatRange(0.12f, 0.2f), life: new FloatRange(0.6f, 0.8f), gravity: 0f, Gold);
+        merge.glitter = Emitter(world, merge.Transform, "Merge Glitter", seed: 102, count: 20, EmitterShape.Sphere,
+            speed: new FloatRange(0.5f, 1.4f), size: new FloatRange(0.07f, 0.12f), life: new FloatRange(0.7f, 1.1f), gravity: 0.1f,
             new ColorRange(Gold, Color.White));
 
         var celebration = world.CreateObject(nameof(Celebration)).AddComponent(new Celebration { dontDestroy = false, looks = CoinLooks.Looks });
