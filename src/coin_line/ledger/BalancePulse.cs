@@ -12,8 +12,8 @@ namespace CoinLine.CoinLineArea;
 /// </summary>
 public sealed class BalancePulse : Component
 {
-    public const float Seconds = 0.35f;
-    public const float Swell = 0.1f;
+    public const float Seconds = 0.5f;
+    public const float Swell = 0.12f;
 
     /// <summary>How fast the shown swell follows its target, per second: a quick rise, no snap.</summary>
     private const float Follow = 28f;

@@ -36,6 +36,7 @@ public sealed class Celebration : Singleton<Celebration>
     public const float LandingWaitSeconds = 2.5f;
 
     private Action<int>? _onMaxIndexRaised;
+    private Action? _onShopShown;
     private int _waitingLevel = -1;
     private float _waitedSeconds;
 
@@ -52,13 +53,19 @@ public sealed class Celebration : Singleton<Celebration>
     {
         _onMaxIndexRaised = OnMaxIndexRaised;
         SlotGridGenerator.OnMaxIndexRaised += _onMaxIndexRaised;
+        _onShopShown = OnShopShown;
+        Shop.SceneChanger.OnGetBottomScene += _onShopShown;
     }
 
     protected override void OnDestroy()
     {
         SlotGridGenerator.OnMaxIndexRaised -= _onMaxIndexRaised;
+        Shop.SceneChanger.OnGetBottomScene -= _onShopShown;
         base.OnDestroy();
     }
+
+    // The banner belongs to the coin line: it goes when the shop is shown.
+    private void OnShopShown() => banner?.Hide();
 
     private void OnMaxIndexRaised(int level)
     {

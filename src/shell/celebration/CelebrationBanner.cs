@@ -77,6 +77,13 @@ public sealed class CelebrationBanner : Component
     }
 
 
+    /// <summary>Takes the banner away at once (the camera has left the coin line).</summary>
+    public void Hide()
+    {
+        _age = float.PositiveInfinity;
+        SceneObject.SetActive(false);
+    }
+
     protected override void Update()
     {
         if (!IsShowing)
