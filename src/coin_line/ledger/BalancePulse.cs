@@ -6,14 +6,14 @@ using CoinLine.Platform.Ui;
 namespace CoinLine.CoinLineArea;
 
 /// <summary>
-/// The balance pill swells and glows gold for a moment whenever money is paid in. A payment that comes while a
+/// The balance pill swells, brightens and takes a gold rim for a moment whenever money is paid in. A payment that comes while a
 /// pulse runs lifts it again rather than restarting it, so a stream of payments keeps the pill up without
 /// flicker. Runs on real time: a pop-up that stops the game does not freeze the pill mid-swell.
 /// </summary>
 public sealed class BalancePulse : Component
 {
-    public const float Seconds = 0.5f;
-    public const float Swell = 0.12f;
+    public const float Seconds = 0.6f;
+    public const float Swell = 0.14f;
 
     /// <summary>How fast the shown swell follows its target, per second: a quick rise, no snap.</summary>
     private const float Follow = 28f;
@@ -21,10 +21,13 @@ public sealed class BalancePulse : Component
     /// <summary>The pill that swells (its pivot is its centre).</summary>
     public UiImage? pill;
 
+    /// <summary>The gold rim the pill takes at the top of a pulse.</summary>
     public Color glowColor = Color.FromHex("#FFCC2E");
 
-    /// <summary>How far the pill's colour goes toward <see cref="glowColor"/> at the top of a pulse.</summary>
-    public float glowShare = 0.55f;
+    /// <summary>The pill's colour at the top of a pulse: a brighter blue (gold over the translucent blue turns grey).</summary>
+    public Color brightColor = Color.FromHex("#2F80EDB3");
+
+    private const float RimWidth = 4f;
 
     private Color _restColor;
     private double _lastBalance;
@@ -69,8 +72,8 @@ public sealed class BalancePulse : Component
 
         var dt = Time.UnscaledDeltaTime;
         _energy = MathF.Max(0f, _energy - dt / Seconds);
-        // The target eases out as the energy drains; the shown value chases it, so a lift is never a jump.
-        var target = _energy * _energy;
+        // The energy drains evenly; the shown value chases it, so a lift is never a jump and the fall eases out.
+        var target = _energy;
         _shown += (target - _shown) * MathF.Min(1f, dt * Follow);
         if (_energy <= 0f && _shown < 0.001f)
         {
@@ -79,6 +82,8 @@ public sealed class BalancePulse : Component
 
         var scale = 1f + Swell * _shown;
         pill.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        pill.Color = Color.Lerp(_restColor, glowColor.WithAlpha(_restColor.A + (1f - _restColor.A) * 0.5f), glowShare * _shown);
+        pill.Color = Color.Lerp(_restColor, brightColor, _shown);
+        pill.OutlineWidth = RimWidth * _shown;
+        pill.OutlineColor = glowColor.WithAlpha(_shown);
     }
 }

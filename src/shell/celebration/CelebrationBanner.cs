@@ -108,7 +108,7 @@ public sealed class CelebrationBanner : Component
 
         if (group is not null)
         {
-            group.Alpha = Math.Clamp(_age / (PopSeconds * 0.5f), 0f, 1f) * fade;
+            group.Alpha = Math.Clamp(_age / (PopSeconds * 0.3f), 0f, 1f) * fade;
         }
 
         if (ring is not null)

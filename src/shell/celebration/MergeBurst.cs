@@ -7,7 +7,7 @@ using CoinLine.Platform.Rendering;
 namespace CoinLine.Shell;
 
 /// <summary>
-/// Where a merged coin lands: a ring of chips in its colour flung out in the board's plane, a puff of gold
+/// Where a merged coin lands: a ring of chips in its colours flung out in the board's plane, a puff of gold
 /// glitter, and the merge chime. One pair of emitters serves every merge; each is sized for two bursts at once,
 /// so a merge landing on the tail of the last one adds to it.
 /// </summary>
@@ -38,8 +38,9 @@ public sealed class MergeBurst : Singleton<MergeBurst>
     {
         Bursts++;
         LastLevel = level;
-        var body = (uint)level < (uint)looks.Count ? looks[level].Body : fallbackColor;
-        Fire(ring, at, new ColorRange(body, Color.Lerp(body, Color.White, 0.45f)));
+        // Body to rim: the rim's darker shade keeps a pale coin's ring visible on the pale board.
+        var look = (uint)level < (uint)looks.Count ? looks[level] : null;
+        Fire(ring, at, new ColorRange(look?.Body ?? fallbackColor, look?.Rim ?? fallbackColor));
         Fire(glitter, at, glitter?.StartColor ?? default);
         if (SoundManager.HasInstance)
         {
