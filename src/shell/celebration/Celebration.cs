@@ -2,6 +2,7 @@ using System.Numerics;
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard;
+using CoinLine.Platform.Core;
 using CoinLine.Platform.Rendering;
 
 namespace CoinLine.Shell;
@@ -15,6 +16,9 @@ public sealed class Celebration : Singleton<Celebration>
 {
     public const string NewCoinTitle = "NEW COIN!";
     public const string NewPointTitle = "NEW SPOT!";
+
+    /// <summary>Longest wait for a merged coin to land before its level is celebrated anyway.</summary>
+    public const float LandingWaitSeconds = 2.5f;
 
     /// <summary>Confetti in the new coin's colours (gold and white for a point).</summary>
     public ParticleSystem? confetti;
@@ -30,10 +34,7 @@ public sealed class Celebration : Singleton<Celebration>
     /// <summary>One look per coin level, lowest first.</summary>
     public IReadOnlyList<CoinLook> looks = [];
 
-    public Platform.Core.Color pointColor = Platform.Core.Color.FromHex("#FFCC2E");
-
-    /// <summary>Longest wait for a merged coin to land before its level is celebrated anyway.</summary>
-    public const float LandingWaitSeconds = 2.5f;
+    public Color pointColor = Color.FromHex("#FFCC2E");
 
     private Action<int>? _onMaxIndexRaised;
     private Action? _onShopShown;
@@ -130,7 +131,7 @@ public sealed class Celebration : Singleton<Celebration>
         }
 
         var main = look?.Body ?? pointColor;
-        MergeBurst.Fire(confetti, at, new ColorRange(main, Platform.Core.Color.Lerp(main, Platform.Core.Color.White, 0.6f)));
+        MergeBurst.Fire(confetti, at, new ColorRange(main, Color.Lerp(main, Color.White, 0.6f)));
         MergeBurst.Fire(streamers, at, streamers?.StartColor ?? default);
         MergeBurst.Fire(rays, at, rays?.StartColor ?? default);
         banner?.Show(title, look);
