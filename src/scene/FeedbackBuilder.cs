@@ -32,9 +32,9 @@ internal static class FeedbackBuilder
         BuildCameras(world);
     }
 
-    // The coin line's own noises (cuts, falling nets, coins into the tube) are not heard in the shop.
+    // The coin line's own noises (cuts, falling nets, coins into the tube, merges) are not heard in the shop.
     private static bool IsCoinLineSound(AudioClip clip) =>
-        clip.Name is SoundLibrary.Cut or SoundLibrary.Down or SoundLibrary.DownCoin;
+        clip.Name is SoundLibrary.Cut or SoundLibrary.Down or SoundLibrary.DownCoin or SoundLibrary.Merge;
 
     private static void BuildHapticGlow(World world)
     {

@@ -5,7 +5,7 @@ using CoinLine.Platform.Ui;
 
 namespace CoinLine.SceneContent;
 
-/// <summary>The ledger and its balance at the top centre of the HUD: a coin icon and the abbreviated number, large.</summary>
+/// <summary>The ledger and its balance at the top centre of the HUD: a coin icon and the abbreviated number, large, pulsing on every payment.</summary>
 internal static class LedgerBuilder
 {
     public const string BalanceLabelName = "Balance";
@@ -16,6 +16,9 @@ internal static class LedgerBuilder
         pill.CornerRadius = AreaLayout.BalanceSize.Y * 0.5f;
         pill.RaycastTarget = false;
         pill.Rect.Place(new Vector2(0.5f, 0f), AreaLayout.BalancePosition, AreaLayout.BalanceSize);
+        // Pivoted on its centre, so its pulse swells evenly.
+        pill.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        pill.Rect.AnchoredPosition += new Vector2(0f, AreaLayout.BalanceSize.Y * 0.5f);
 
         var coin = UiFactory.Image(pill.Transform, "Balance Coin", AreaLayout.CoinIconColor, UiShape.Circle);
         coin.OutlineColor = AreaLayout.CoinIconRimColor;
@@ -32,6 +35,7 @@ internal static class LedgerBuilder
         var ledger = world.CreateObject("DiamondController").AddComponent(new DiamondController { dontDestroy = false });
         ledger.diamondText = label;
         ledger.SceneObject.AddComponent<BalanceStartupRefresh>();
+        pill.SceneObject.AddComponent(new BalancePulse { pill = pill });
         return ledger;
     }
 }

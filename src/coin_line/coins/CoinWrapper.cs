@@ -24,6 +24,9 @@ public sealed partial class CoinWrapper : Component
     private const int SuperiorDamagePerLevel = 6;
     private const float SparkLifetime = 1f;
 
+    // Toward the camera, where the blade passes: from the coin's centre the sparks would hide behind its face.
+    private const float SparkFront = 0.25f;
+
     /// <summary>
     /// Sparks a coin may carry at once: each lives a second, and a coin that takes many passes is hit on
     /// every sweep of a fast knife.
@@ -265,10 +268,25 @@ public sealed partial class CoinWrapper : Component
 
         spark.Transform.SetParent(Transform, worldPositionStays: false);
         spark.Transform.LocalScale = Vector3.One;
-        spark.Transform.Position = Transform.Position;
+        spark.Transform.Position = Transform.Position + new Vector3(0f, 0f, SparkFront);
+        Replay(spark);
         _cloneParticle = spark;
         _sparks.Enqueue(spark);
         Invoke(nameof(GoBackItem), _goBackItem!, SparkLifetime);
+    }
+
+    // The pool wakes a spark where it rests, so its burst went off there: it starts again here.
+    private static void Replay(SceneObject spark)
+    {
+        var components = spark.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ParticleSystem system)
+            {
+                system.Clear();
+                system.Play();
+            }
+        }
     }
 
     // Sparks all live the same time, so the oldest one out is the one whose time is up.

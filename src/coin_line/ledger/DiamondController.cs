@@ -123,11 +123,7 @@ public sealed partial class DiamondController : Singleton<DiamondController>
     /// </summary>
     public void ChangeDiamondAmount(double changeAmount, bool isDouble)
     {
-        if (isDouble && (_isDoubleIncomeEarning || _isAllFilledEarning))
-        {
-            changeAmount *= 2d;
-        }
-
+        changeAmount = Income(changeAmount, isDouble);
         _diamondAmount += changeAmount;
         ShowBalance();
         SaveSystem.Instance.SetDoubleDegree(DiamondId, _diamondAmount);
@@ -145,6 +141,10 @@ public sealed partial class DiamondController : Singleton<DiamondController>
         preferences.SetDouble(TotalSpendKey, _totalSpend);
         preferences.SetDouble(TotalEarnKey, _totalEarn);
     }
+
+    /// <summary>What <see cref="ChangeDiamondAmount"/> would credit for <paramref name="amount"/>: doubled when <paramref name="isDouble"/> and an income boost runs.</summary>
+    public double Income(double amount, bool isDouble) =>
+        isDouble && (_isDoubleIncomeEarning || _isAllFilledEarning) ? amount * 2d : amount;
 
     public void OnChangeCustomerDiamond() => Signals.CustomerAdded?.Invoke();
 

@@ -8,8 +8,9 @@ using CoinLine.Platform.Scene;
 namespace CoinLine.CoinLineArea;
 
 /// <summary>
-/// The "+N" that rises from the net on every payment, in the paying coin's colour. A fixed pool of labels
-/// and texts made at start: a payment takes the oldest label, so showing one allocates nothing.
+/// The "+N" that rises from the net on every payment, in the paying coin's colour, with the money text the
+/// balance uses. A fixed pool of labels and texts made at start: a payment takes the oldest label, so showing
+/// one allocates nothing.
 /// </summary>
 public sealed class PaymentPops : Component
 {
@@ -23,16 +24,22 @@ public sealed class PaymentPops : Component
     /// <summary>The pooled labels, built hidden.</summary>
     public WorldLabel[] labels = [];
 
+    // Each level's value once, twice (a boosted column or a running income boost) and four times (both).
+    private static readonly float[] Multiples = [1f, 2f, 4f];
+
+    private float[] _amounts = [];
     private string[] _texts = [];
+    // Any other amount (a remote value not in the table) is written once and kept.
+    private readonly Dictionary<float, string> _otherTexts = new(16);
     private float[] _ages = [];
     private Vector3[] _starts = [];
     private Color[] _colors = [];
     private int _next;
 
-    /// <summary>Shows "+value" of <paramref name="level"/> (twice it when <paramref name="doubled"/>) rising from <paramref name="position"/>.</summary>
-    public void Show(Vector3 position, int level, bool doubled)
+    /// <summary>Shows "+<paramref name="amount"/>" in <paramref name="level"/>'s colour rising from <paramref name="position"/>.</summary>
+    public void Show(Vector3 position, int level, float amount)
     {
-        if (labels.Length == 0 || (uint)level >= (uint)looks.Count || level * 2 + 1 >= _texts.Length)
+        if (labels.Length == 0 || (uint)level >= (uint)looks.Count)
         {
             return;
         }
@@ -40,7 +47,7 @@ public sealed class PaymentPops : Component
         var k = _next;
         _next = (_next + 1) % labels.Length;
         var label = labels[k];
-        label.Text = _texts[level * 2 + (doubled ? 1 : 0)];
+        label.Text = TextOf(level, amount);
         _colors[k] = looks[level].Body;
         label.Color = _colors[k];
         _starts[k] = position;
@@ -49,14 +56,42 @@ public sealed class PaymentPops : Component
         label.Visible = true;
     }
 
+    /// <summary>The pop's text for <paramref name="amount"/>: "+" and the balance's own money text.</summary>
+    public string TextOf(int level, float amount)
+    {
+        var first = level * Multiples.Length;
+        for (var m = 0; m < Multiples.Length && first + m < _amounts.Length; m++)
+        {
+            if (_amounts[first + m] == amount)
+            {
+                return _texts[first + m];
+            }
+        }
+
+        if (!_otherTexts.TryGetValue(amount, out var text))
+        {
+            text = Format(amount);
+            _otherTexts[amount] = text;
+        }
+
+        return text;
+    }
+
+    private static string Format(float amount) => "+" + AbbreviationUtility.AbbreviateNumber(amount);
+
     protected override void Start()
     {
         var count = Math.Min(looks.Count, values.Count);
-        _texts = new string[count * 2];
+        _amounts = new float[count * Multiples.Length];
+        _texts = new string[_amounts.Length];
         for (var level = 0; level < count; level++)
         {
-            _texts[level * 2] = "+" + AbbreviationUtility.AbbreviateNumber(values[level]);
-            _texts[level * 2 + 1] = "+" + AbbreviationUtility.AbbreviateNumber(values[level] * 2f);
+            for (var m = 0; m < Multiples.Length; m++)
+            {
+                var amount = values[level] * Multiples[m];
+                _amounts[level * Multiples.Length + m] = amount;
+                _texts[level * Multiples.Length + m] = Format(amount);
+            }
         }
 
         _ages = new float[labels.Length];

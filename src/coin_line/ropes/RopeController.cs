@@ -177,9 +177,10 @@ public sealed partial class RopeController : Component
         }
 
         var at = coin.Transform.Position;
-        pops?.Show(new System.Numerics.Vector3(at.X, popY, at.Z) + PopOffset, coin.index, doubled);
+        var ledger = DiamondController.Instance;
+        pops?.Show(new System.Numerics.Vector3(at.X, popY, at.Z) + PopOffset, coin.index, (float)ledger.Income(amount, true));
         _currentAmount += amount;
-        DiamondController.Instance.ChangeDiamondAmount(amount, true);
+        ledger.ChangeDiamondAmount(amount, true);
         coin.OnFinishDown();
         OnAddCoin();
         SoundManager.Instance.PlaySound("down");

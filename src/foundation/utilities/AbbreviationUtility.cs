@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace CoinLine.Foundation.Utilities;
 
-/// <summary>Short money text for labels: 1.5K, 2.5M, 3000.0B, in the device's number format.</summary>
+/// <summary>Short money text for labels: 0.4, 12, 1.5K, 2.5M, 3000.0B, in the device's number format.</summary>
 public static class AbbreviationUtility
 {
     private static readonly SortedList<int, string> _abbreviations = new()
@@ -46,8 +46,11 @@ public static class AbbreviationUtility
             }
         }
 
-        return number.TryFormat(destination, out written, "0", culture);
+        return number.TryFormat(destination, out written, WholeFormat(number), culture);
     }
+
+    // Under ten a fraction keeps one decimal: 0.4 must not read as 0.
+    private static string WholeFormat(float number) => MathF.Abs(number) < 10f ? "0.#" : "0";
 
     private static string Fallback(float number)
     {
@@ -61,6 +64,6 @@ public static class AbbreviationUtility
             }
         }
 
-        return number.ToString("0", culture);
+        return number.ToString(WholeFormat(number), culture);
     }
 }

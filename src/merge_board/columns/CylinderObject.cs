@@ -179,6 +179,11 @@ public sealed class CylinderObject : Component
         {
             SlotGridGenerator.Instance.OpenArea(putPoint);
         }
+
+        if (Shell.Celebration.HasInstance)
+        {
+            Shell.Celebration.Instance.PointOpened(Transform.Position);
+        }
     }
 
     // Without adverts an advert point can't be opened: a plain grey padlock, no price, no advert sign, no tap.

@@ -116,6 +116,11 @@ public sealed class HolderPoint : Component
     private void OnLanded()
     {
         IsFlying = false;
+        if (parentMesh is not null && Shell.MergeBurst.HasInstance)
+        {
+            Shell.MergeBurst.Instance.Play(parentMesh.Transform.Position, ShownLevel);
+        }
+
         _landingParent?.SetActive(true);
         _landingParent = null;
         ConditionAddCoin.Instance.isExitMergeProcess = true;

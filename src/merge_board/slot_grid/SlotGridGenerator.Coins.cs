@@ -134,16 +134,22 @@ public sealed partial class SlotGridGenerator
         }
         else
         {
+            IsRestoring = true;
             foreach (var value in saved)
             {
                 AddCoin(value - 1, true, false, CoinType.Normal);
             }
+
+            IsRestoring = false;
         }
 
         GetRandomIndex();
     }
 
     public void AddInitialCurrency(int amount) => _initialCurrency += amount;
+
+    /// <summary>True while the saved board is being rebuilt: the levels it raises are old news to the player.</summary>
+    public bool IsRestoring { get; private set; }
 
     // Merges land in the order they were made, each one second after its own.
     private readonly Queue<int> _mergedLevels = new();

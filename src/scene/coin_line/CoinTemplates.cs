@@ -21,11 +21,35 @@ public static class CoinTemplates
 
     public static readonly Template Pipe = new("Pipe", BuildPipe);
 
-    /// <summary>A hit spark made under <paramref name="parent"/>: under an inactive one it has not played nor drawn its random seed yet.</summary>
+    private static readonly Color SparkHot = Color.FromHex("#FFF6C8");
+    private static readonly Color SparkWarm = Color.FromHex("#FF9A1F");
+
+    /// <summary>
+    /// A hit spark made under <paramref name="parent"/>: under an inactive one it has not played nor drawn its
+    /// random seed yet. Amber to pale-gold chips, big and quick enough to read against the pale sky, over a
+    /// short white flash where the blade struck; the flash has a fixed seed, so it draws nothing from the world.
+    /// </summary>
     public static SceneObject BuildSpark(World world, Transform? parent)
     {
         var spark = world.CreateObject("HitSpark", parent);
-        ParticleBurst.AddSparks(spark, Color.FromHex("#FFE48A"), 10);
+        var chips = ParticleBurst.AddSparks(spark, SparkWarm, 16);
+        chips.StartColor = new ColorRange(SparkWarm, SparkHot);
+        chips.StartSize = new FloatRange(0.09f, 0.16f);
+        chips.StartSpeed = new FloatRange(1.6f, 3.2f);
+        chips.StartLifetime = new FloatRange(0.25f, 0.45f);
+        chips.SizeOverLifetimeEnd = 0.2f;
+
+        var flash = spark.AddComponent(new ParticleSystem { RandomSeed = 1 });
+        flash.MaxParticles = 1;
+        flash.Duration = 0.2f;
+        flash.Bursts.Add(new ParticleBurstSpec(0f, 1));
+        flash.StartSpeed = new FloatRange(0f, 0f);
+        flash.StartSize = new FloatRange(0.34f, 0.34f);
+        flash.StartLifetime = new FloatRange(0.15f, 0.15f);
+        flash.StartColor = Color.White.WithAlpha(0.9f);
+        flash.ColorOverLifetimeEnd = SparkHot.WithAlpha(0f);
+        flash.SizeOverLifetimeStart = 0.5f;
+        flash.SizeOverLifetimeEnd = 1.2f;
         return spark;
     }
 

@@ -25,6 +25,7 @@ internal static class HudBuilder
         var canvas = UiFactory.Canvas(world, "HUD", CanvasSortOrder);
         var root = canvas.Transform;
         var game = BuildGamePanel(root);
+        CelebrationBuilder.Build(world, game.Transform);
         var tutorial = BuildTutorialPanel(root);
         UiFactory.Panel(root, TutorialBuilder.HintLayerName).Stretch();
         var popUps = PopUpBuilder.Build(root);

@@ -3,7 +3,7 @@ using CoinLine.Platform.Audio;
 namespace CoinLine.Shell;
 
 /// <summary>
-/// The game's sounds, made in code at start: six short effects and the shop's ambience loop. Each is a few
+/// The game's sounds, made in code at start: eight short effects and the shop's ambience loop. Each is a few
 /// oscillators and a noise burst, so they stay small, distinct and the same on every run.
 /// </summary>
 public static class SoundLibrary
@@ -14,6 +14,8 @@ public static class SoundLibrary
     public const string DownCoin = "downCoin";
     public const string Payment = "payment";
     public const string TapButton = "tapbutton";
+    public const string Merge = "merge";
+    public const string Celebrate = "celebrate";
     public const string ShopAmbience = "shopAmbience";
 
     // Making the clips takes tens of milliseconds; they never change, so a process makes them once.
@@ -25,11 +27,13 @@ public static class SoundLibrary
         MakeDownCoin(),
         MakePayment(),
         MakeTapButton(),
+        MakeMerge(),
+        MakeCelebrate(),
     ]);
 
     private static readonly Lazy<AudioClip> CachedAmbience = new(MakeShopAmbience);
 
-    /// <summary>The six effects, in the order the sound table lists them (made once, shared).</summary>
+    /// <summary>The eight effects, in the order the sound table lists them (made once, shared).</summary>
     public static IReadOnlyList<AudioClip> Effects() => CachedEffects.Value;
 
     /// <summary>The shop's ambience loop (made once, shared).</summary>
@@ -91,6 +95,33 @@ public static class SoundLibrary
             .Tone(Waveform.Sine, 0f, 0.09f, 620f, 930f, 0.7f, attack: 0.002f, decay: 0.035f)
             .Tone(Waveform.Triangle, 0f, 0.06f, 1240f, 1860f, 0.15f, attack: 0.002f, decay: 0.02f)
             .ToClip(TapButton, 0.6f);
+
+    /// <summary>Three coins becoming one: a soft thud, then a quick bell-like fifth that rings out.</summary>
+    public static AudioClip MakeMerge() =>
+        new SynthBuffer(0.55f)
+            .Tone(Waveform.Triangle, 0f, 0.08f, 320f, 200f, 0.35f, attack: 0.001f, decay: 0.025f)
+            .Tone(Waveform.Sine, 0.03f, 0.5f, 1046.5f, 1046.5f, 0.42f, attack: 0.002f, decay: 0.16f)
+            .Tone(Waveform.Sine, 0.03f, 0.4f, 2093f, 2093f, 0.1f, attack: 0.002f, decay: 0.08f)
+            .Tone(Waveform.Sine, 0.1f, 0.45f, 1568f, 1568f, 0.38f, attack: 0.002f, decay: 0.16f)
+            .Tone(Waveform.Sine, 0.1f, 0.35f, 3136f, 3136f, 0.08f, attack: 0.002f, decay: 0.07f)
+            .ToClip(Merge, 0.7f);
+
+    /// <summary>Something new: a bright rising major arpeggio over a shimmer of high noise, the top note held.</summary>
+    public static AudioClip MakeCelebrate()
+    {
+        var buffer = new SynthBuffer(1.1f)
+            .Noise(0.05f, 0.6f, 0.08f, 0.9f, seed: 89, attack: 0.05f, decay: 0.25f);
+        float[] notes = [1046.5f, 1318.5f, 1568f, 2093f];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var start = i * 0.08f;
+            var last = i == notes.Length - 1;
+            buffer.Tone(Waveform.Sine, start, last ? 0.95f : 0.4f, notes[i], notes[i], 0.36f, attack: 0.002f, decay: last ? 0.3f : 0.12f);
+            buffer.Tone(Waveform.Sine, start, 0.3f, notes[i] * 2f, notes[i] * 2f, 0.08f, attack: 0.002f, decay: 0.06f);
+        }
+
+        return buffer.ToClip(Celebrate, 0.7f);
+    }
 
     /// <summary>
     /// The shop's ambience, six seconds that loop without a seam: a warm major-seventh pad whose voices swell

@@ -7,6 +7,11 @@ public sealed class AbbreviationUtilityTests
 {
     [Theory]
     [InlineData(0f, "0")]
+    [InlineData(0.4f, "0.4")]
+    [InlineData(2.5f, "2.5")]
+    [InlineData(3f, "3")]
+    [InlineData(9.96f, "10")]
+    [InlineData(12.4f, "12")]
     [InlineData(999f, "999")]
     [InlineData(999.6f, "1000")]
     [InlineData(1000f, "1.0K")]
@@ -22,14 +27,14 @@ public sealed class AbbreviationUtilityTests
         Assert.Equal(expected, InCulture("en-US", () => AbbreviationUtility.AbbreviateNumber(number)));
 
     [Fact]
-    public void Uses_the_current_culture_decimal_separator() =>
-        Assert.Equal("1,5K", InCulture("de-DE", () => AbbreviationUtility.AbbreviateNumber(1500f)));
+    public void Uses_the_current_culture_decimal_separator_for_thousands_and_fractions() =>
+        Assert.Equal(("1,5K", "0,4"), InCulture("de-DE", () => (AbbreviationUtility.AbbreviateNumber(1500f), AbbreviationUtility.AbbreviateNumber(0.4f))));
 
     [Fact]
     public void Thresholds_are_kept_in_ascending_order() =>
         Assert.Equal([1000, 1000000, 1000000000], AbbreviationUtility.Abbreviations.Keys);
 
-    private static string InCulture(string name, Func<string> format)
+    private static T InCulture<T>(string name, Func<T> format)
     {
         var previous = CultureInfo.CurrentCulture;
         try
