@@ -118,26 +118,70 @@ public sealed partial class UiEventSystem
 
     private void Visit(SceneObject obj, in UiLayoutState parent)
     {
-        if (!obj.ActiveSelf || obj.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+        if (!obj.ActiveSelf)
+        {
+            return;
+        }
+
+        // One walk over the components finds the canvas and rectangle and folds in the groups and control, as
+        // ApplyObject does (groups and the control touch other fields of the state than the rectangle).
+        var state = parent;
+        Canvas? canvas = null;
+        UiRect? rect = null;
+        UiSelectable? selectable = null;
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is UiGroup group)
+            {
+                if (group.IsActiveAndEnabled)
+                {
+                    group.Apply(ref state);
+                }
+            }
+            else if (selectable is null && c is UiSelectable s && s.IsActiveAndEnabled)
+            {
+                selectable = s;
+            }
+
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (canvas is null && c is Canvas k)
+            {
+                canvas = k;
+            }
+            else if (rect is null && c is UiRect r)
+            {
+                rect = r;
+            }
+        }
+
+        if (canvas is { IsActiveAndEnabled: true })
         {
             // A canvas below another is a root of its own, laid out in its own sort order.
             return;
         }
 
-        var rect = obj.GetComponent<UiRect>();
         if (rect is not null && rect.Pass == _layoutPass)
         {
             // Already placed this pass as a world label: its world position rules, not the canvas.
             return;
         }
 
-        var state = parent;
         if (rect is not null)
         {
             state.Rect = rect.Layout(parent, out state.Scale);
         }
 
-        ApplyObject(obj, ref state);
+        if (selectable is not null)
+        {
+            state.Selectable = selectable;
+        }
+
         if (rect is null)
         {
             VisitContents(obj, null, state);
@@ -158,7 +202,7 @@ public sealed partial class UiEventSystem
     /// <summary>Folds the object's own groups and control into the state its elements and children see.</summary>
     private static void ApplyObject(SceneObject obj, ref UiLayoutState state)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         UiSelectable? selectable = null;
         for (var i = 0; i < components.Count; i++)
         {
@@ -181,7 +225,7 @@ public sealed partial class UiEventSystem
 
     private void VisitContents(SceneObject obj, UiRect? rect, in UiLayoutState state)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UiElement e && e.IsActiveAndEnabled && e is not TextLabel { WorldSpace: true })
@@ -190,7 +234,7 @@ public sealed partial class UiEventSystem
             }
         }
 
-        var children = obj.Transform.Children;
+        var children = obj.Transform.ChildList;
         if (children.Count == 0)
         {
             return;
@@ -226,17 +270,31 @@ public sealed partial class UiEventSystem
     {
         var camera = _world.Cameras.Main;
         var count = 0;
+        if (camera is null || _worldLabels.Count == 0)
+        {
+            return;
+        }
+
+        // The camera does not move during the pass: its matrices are built once for every label.
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
+        var eye = camera.Transform.Position;
         for (var i = 0; i < _worldLabels.Count; i++)
         {
             var label = _worldLabels[i];
             var rect = label.Rect;
-            if (!label.IsActiveAndEnabled || !rect.IsActiveAndEnabled ||
-                !UiProjection.TryProject(camera, label.Transform.Position, label.UnitsPerPixel, out var pivot, out var scale))
+            if (!label.IsActiveAndEnabled || !rect.IsActiveAndEnabled)
             {
                 continue;
             }
 
-            label.Depth = Vector3.Distance(camera!.Transform.Position, label.Transform.Position);
+            var position = label.Transform.Position;
+            if (!UiProjection.TryProject(camera, view, projection, position, label.UnitsPerPixel, out var pivot, out var scale))
+            {
+                continue;
+            }
+
+            label.Depth = Vector3.Distance(eye, position);
             var size = rect.SizeDelta * scale;
             var corner = pivot + rect.AnchoredPosition * scale - size * rect.Pivot;
             rect.State = new UiLayoutState
