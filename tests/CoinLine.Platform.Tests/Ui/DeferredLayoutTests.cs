@@ -56,4 +56,36 @@ public sealed class DeferredLayoutTests
         scene.MoveTo(126, 25);
         Assert.Equal(1, hover.Enters);
     }
+
+    [Fact]
+    public void A_pointer_held_still_lays_nothing_out_yet_its_button_clicks_on_release_and_a_slid_in_element_is_seen_when_asked()
+    {
+        using var scene = new UiScene();
+        var button = UiFactory.Button(scene.Root, "Button", "OK");
+        button.Rect.Place(Vector2.Zero, new Vector2(0, 0), new Vector2(100, 100));
+        var clicks = 0;
+        button.OnClick += () => clicks++;
+        var box = UiScene.Box(scene.Root, "Box", 0, 200, 50, 50);
+        var slider = scene.World.CreateObject("Slider").AddComponent(new Slider { Box = box });
+        slider.Enabled = false;
+        scene.Press(50, 50);
+        Assert.True(button.IsPressed);
+
+        var passes = scene.Ui.LayoutPass;
+        scene.Host.Step(10);
+        // The one pass is the read's own.
+        Assert.Equal(passes + 1, scene.Ui.LayoutPass);
+
+        scene.Release();
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsPressed);
+
+        // Held still over the empty right side while the box slides in under it.
+        scene.Press(150, 225);
+        Assert.False(scene.Ui.IsPointerOverElement);
+        slider.Enabled = true;
+        scene.Host.Step(12);
+        Assert.True(scene.Ui.IsPointerOverElement);
+        Assert.Equal(box, scene.Ui.Hovered);
+    }
 }
