@@ -65,7 +65,7 @@ public sealed partial class UiEventSystem
 
             var root = canvas.Rect;
             var state = UiLayoutState.Root(canvas, rect, scale);
-            ApplyObject(canvas.SceneObject, ref state);
+            Fold(canvas.SceneObject, ref state, out _, out _);
             root.State = state;
             root.Pass = _layoutPass;
             VisitContents(canvas.SceneObject, root, state);
@@ -83,7 +83,11 @@ public sealed partial class UiEventSystem
     /// Skips the end-of-frame layout of a run that draws nothing: what reads the layout before the next frame's
     /// pointer routing (the draw list, an element's rectangle, a hit test) lays it out then, so it sees the same.
     /// </summary>
-    internal void DeferLayout() => _layoutDeferred = true;
+    internal void DeferLayout()
+    {
+        _layoutDeferred = true;
+        _deferredFrame++;
+    }
 
     internal void EnsureLayout()
     {
@@ -91,6 +95,27 @@ public sealed partial class UiEventSystem
         {
             UpdateLayout();
         }
+    }
+
+    /// <summary>Makes <paramref name="rect"/>'s state current: placed alone while the layout waits, else by a full pass.</summary>
+    internal void EnsureLayout(UiRect rect)
+    {
+        if (_layoutDeferred && !TryPlaceAlone(rect))
+        {
+            UpdateLayout();
+        }
+    }
+
+    /// <summary>Whether the layout reaches <paramref name="rect"/>: it is active, under an active canvas and visible.</summary>
+    internal bool IsLaidOut(UiRect rect)
+    {
+        if (_layoutDeferred && TryPlaceAlone(rect))
+        {
+            return rect.PlacedAloneReached && rect.IsActiveAndEnabled;
+        }
+
+        EnsureLayout();
+        return rect.Pass != 0 && rect.Pass == _layoutPass && rect.IsActiveAndEnabled;
     }
 
     internal void Register(Canvas canvas)
@@ -123,11 +148,47 @@ public sealed partial class UiEventSystem
             return;
         }
 
-        // One walk over the components finds the canvas and rectangle and folds in the groups and control, as
-        // ApplyObject does (groups and the control touch other fields of the state than the rectangle).
         var state = parent;
-        Canvas? canvas = null;
-        UiRect? rect = null;
+        Fold(obj, ref state, out var canvas, out var rect);
+        if (canvas is { IsActiveAndEnabled: true })
+        {
+            // A canvas below another is a root of its own, laid out in its own sort order.
+            return;
+        }
+
+        if (rect is not null && rect.Pass == _layoutPass)
+        {
+            // Already placed this pass as a world label: its world position rules, not the canvas.
+            return;
+        }
+
+        if (rect is null)
+        {
+            VisitContents(obj, null, state);
+            return;
+        }
+
+        state.Rect = rect.Layout(parent, out state.Scale);
+        rect.State = state;
+        rect.Pass = _layoutPass;
+        if (rect.OnTop)
+        {
+            _deferred.Add(rect);
+            return;
+        }
+
+        VisitContents(obj, rect, state);
+    }
+
+    /// <summary>
+    /// One walk over the object's components: finds its canvas and rectangle (the first of each not destroyed)
+    /// and folds its own groups and control into the state its elements and children see. Groups and the
+    /// control touch other fields than the rectangle, so the rectangle may be laid out after this.
+    /// </summary>
+    private static void Fold(SceneObject obj, ref UiLayoutState state, out Canvas? canvas, out UiRect? rect)
+    {
+        canvas = null;
+        rect = null;
         UiSelectable? selectable = null;
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
@@ -160,63 +221,6 @@ public sealed partial class UiEventSystem
             }
         }
 
-        if (canvas is { IsActiveAndEnabled: true })
-        {
-            // A canvas below another is a root of its own, laid out in its own sort order.
-            return;
-        }
-
-        if (rect is not null && rect.Pass == _layoutPass)
-        {
-            // Already placed this pass as a world label: its world position rules, not the canvas.
-            return;
-        }
-
-        if (rect is not null)
-        {
-            state.Rect = rect.Layout(parent, out state.Scale);
-        }
-
-        if (selectable is not null)
-        {
-            state.Selectable = selectable;
-        }
-
-        if (rect is null)
-        {
-            VisitContents(obj, null, state);
-            return;
-        }
-
-        rect.State = state;
-        rect.Pass = _layoutPass;
-        if (rect.OnTop)
-        {
-            _deferred.Add(rect);
-            return;
-        }
-
-        VisitContents(obj, rect, state);
-    }
-
-    /// <summary>Folds the object's own groups and control into the state its elements and children see.</summary>
-    private static void ApplyObject(SceneObject obj, ref UiLayoutState state)
-    {
-        var components = obj.ComponentList;
-        UiSelectable? selectable = null;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c is UiGroup group && group.IsActiveAndEnabled)
-            {
-                group.Apply(ref state);
-            }
-            else if (selectable is null && c is UiSelectable s && s.IsActiveAndEnabled)
-            {
-                selectable = s;
-            }
-        }
-
         if (selectable is not null)
         {
             state.Selectable = selectable;
@@ -240,6 +244,16 @@ public sealed partial class UiEventSystem
             return;
         }
 
+        var childState = ChildState(rect, state);
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i].SceneObject, childState);
+        }
+    }
+
+    /// <summary>What the children of an object see: its state, clipped to its rectangle when that clips them.</summary>
+    private static UiLayoutState ChildState(UiRect? rect, in UiLayoutState state)
+    {
         var childState = state;
         if (rect is not null && rect.ClipsChildren)
         {
@@ -247,10 +261,7 @@ public sealed partial class UiEventSystem
             childState.HasClip = true;
         }
 
-        for (var i = 0; i < children.Count; i++)
-        {
-            Visit(children[i].SceneObject, childState);
-        }
+        return childState;
     }
 
     private void Record(UiElement e)
@@ -305,7 +316,7 @@ public sealed partial class UiEventSystem
                 Interactable = true,
                 BlocksPointer = true,
             };
-            ApplyObject(label.SceneObject, ref rect.State);
+            Fold(label.SceneObject, ref rect.State, out _, out _);
             rect.Pass = _layoutPass;
             _worldLabels[i] = _worldLabels[count];
             _worldLabels[count++] = label;
