@@ -174,7 +174,7 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component) => ReferenceLists.Remove(_components, component);
 
     internal void MoveToScene(Scene? scene)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.Platform.Core;
 
 namespace CoinLine.Platform.Scene;
 
@@ -183,7 +184,7 @@ public sealed class Transform
         }
         else
         {
-            Parent._children.Remove(this);
+            ReferenceLists.Remove(Parent._children, this);
         }
 
         Parent = parent;
@@ -238,7 +239,11 @@ public sealed class Transform
 
     internal void DetachFromParentForDestroy()
     {
-        Parent?._children.Remove(this);
+        if (Parent is not null)
+        {
+            ReferenceLists.Remove(Parent._children, this);
+        }
+
         Parent = null;
     }
 

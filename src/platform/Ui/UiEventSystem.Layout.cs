@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.Platform.Ui;
@@ -120,22 +121,22 @@ public sealed partial class UiEventSystem
 
     internal void Register(Canvas canvas)
     {
-        if (!_canvases.Contains(canvas))
+        if (!ReferenceLists.Contains(_canvases, canvas))
         {
             canvas.EnableOrder = ++_canvasCounter;
             _canvases.Add(canvas);
         }
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas) => ReferenceLists.Remove(_canvases, canvas);
 
     internal void SetWorldLabel(TextLabel label, bool registered)
     {
         if (!registered)
         {
-            _worldLabels.Remove(label);
+            ReferenceLists.Remove(_worldLabels, label);
         }
-        else if (!_worldLabels.Contains(label))
+        else if (!ReferenceLists.Contains(_worldLabels, label))
         {
             _worldLabels.Add(label);
         }
