@@ -36,6 +36,9 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
         Options = options ?? new AdNetworkOptions();
         _log = log;
         _onPresentationClosed = OnPresentationClosed;
+        // Made with the network, so the first advert shown in play allocates nothing.
+        _rewardedPresentation = new AdPresentation(AdKind.Rewarded, _onPresentationClosed);
+        _interstitialPresentation = new AdPresentation(AdKind.Interstitial, _onPresentationClosed);
     }
 
     public AdNetworkOptions Options { get; }
@@ -60,8 +63,8 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
     public AdPresentation? Current { get; private set; }
 
     private readonly Action<AdPresentation> _onPresentationClosed;
-    private AdPresentation? _rewardedPresentation;
-    private AdPresentation? _interstitialPresentation;
+    private readonly AdPresentation _rewardedPresentation;
+    private readonly AdPresentation _interstitialPresentation;
 
     /// <summary>Impressions served so far, per format (a banner counts once per show).</summary>
     public int BannerImpressions { get; private set; }
@@ -179,9 +182,7 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
 
     private void Open(AdKind kind, string unit, NoteKind opened)
     {
-        var presentation = kind == AdKind.Rewarded
-            ? _rewardedPresentation ??= new AdPresentation(AdKind.Rewarded, _onPresentationClosed)
-            : _interstitialPresentation ??= new AdPresentation(AdKind.Interstitial, _onPresentationClosed);
+        var presentation = kind == AdKind.Rewarded ? _rewardedPresentation : _interstitialPresentation;
         presentation.Open(unit, _time.RealTimeAsDouble);
         Current = presentation;
         Schedule(0f, opened);

@@ -212,11 +212,18 @@ public sealed partial class PhysicsWorld
 
     private void DeliverToObject(SceneObject obj, Collider other, TriggerPhase phase)
     {
-        var components = obj.Components;
+        var wanted = phase switch
+        {
+            TriggerPhase.Enter => ComponentHooks.TriggerEnter,
+            TriggerPhase.Stay => ComponentHooks.TriggerStay,
+            _ => ComponentHooks.TriggerExit,
+        };
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsLive)
+            // A type that does not override the call would do nothing with it.
+            if (!c.IsLive || (c.Hooks & wanted) == 0)
             {
                 continue;
             }

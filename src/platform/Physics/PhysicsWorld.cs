@@ -116,7 +116,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         for (var t = collider.Transform; t is not null; t = t.Parent)
         {
-            var components = t.SceneObject.Components;
+            var components = t.SceneObject.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is Rigidbody rb && rb.IsActiveAndEnabled)

@@ -50,10 +50,16 @@ public sealed class Camera : Component
     }
 
     /// <summary>Projects a world point to virtual screen pixels; z of the result is the view depth (negative: behind).</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, ViewMatrix, ProjectionMatrix);
+
+    /// <summary>
+    /// <see cref="WorldToScreenPoint(Vector3)"/> with the camera's matrices read once beforehand: projecting many
+    /// points in one go (the world labels) then builds them once, with the same result.
+    /// </summary>
+    internal static Vector3 WorldToScreenPoint(Vector3 world, in Matrix4x4 viewMatrix, in Matrix4x4 projectionMatrix)
     {
-        var view = Vector3.Transform(world, ViewMatrix);
-        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix);
+        var view = Vector3.Transform(world, viewMatrix);
+        var clip = Vector4.Transform(new Vector4(view, 1f), projectionMatrix);
         if (MathF.Abs(clip.W) < 1e-8f)
         {
             return new Vector3(float.NaN, float.NaN, -view.Z);

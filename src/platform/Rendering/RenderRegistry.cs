@@ -1,3 +1,4 @@
+using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.Platform.Rendering;
@@ -48,27 +49,27 @@ public sealed class RenderRegistry
 
     internal void Add(MeshRenderer r) => AddOnce(_meshes, r);
 
-    internal void Remove(MeshRenderer r) => _meshes.Remove(r);
+    internal void Remove(MeshRenderer r) => ReferenceLists.Remove(_meshes, r);
 
     internal void Add(LineRenderer r) => AddOnce(_lines, r);
 
-    internal void Remove(LineRenderer r) => _lines.Remove(r);
+    internal void Remove(LineRenderer r) => ReferenceLists.Remove(_lines, r);
 
     internal void Add(RopeStrip r) => AddOnce(_ropes, r);
 
-    internal void Remove(RopeStrip r) => _ropes.Remove(r);
+    internal void Remove(RopeStrip r) => ReferenceLists.Remove(_ropes, r);
 
     internal void Add(TrailRenderer r) => AddOnce(_trails, r);
 
-    internal void Remove(TrailRenderer r) => _trails.Remove(r);
+    internal void Remove(TrailRenderer r) => ReferenceLists.Remove(_trails, r);
 
     internal void Add(ParticleSystem r) => AddOnce(_particles, r);
 
-    internal void Remove(ParticleSystem r) => _particles.Remove(r);
+    internal void Remove(ParticleSystem r) => ReferenceLists.Remove(_particles, r);
 
     internal void Add(WorldLabel r) => AddOnce(_labels, r);
 
-    internal void Remove(WorldLabel r) => _labels.Remove(r);
+    internal void Remove(WorldLabel r) => ReferenceLists.Remove(_labels, r);
 
     /// <summary>Makes room for a renderer as soon as it is attached; the world calls it for every component.</summary>
     internal void Attached(Component component) => Count(component, 1);
@@ -129,7 +130,7 @@ public sealed class RenderRegistry
 
     private static void AddOnce<T>(List<T> list, T item) where T : class
     {
-        if (!list.Contains(item))
+        if (!ReferenceLists.Contains(list, item))
         {
             list.Add(item);
         }

@@ -69,6 +69,9 @@ public abstract partial class Component
 
     internal long Order { get; set; }
 
+    /// <summary>Which frame and trigger calls this component's type overrides.</summary>
+    internal ComponentHooks Hooks { get; set; }
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

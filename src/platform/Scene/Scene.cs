@@ -1,3 +1,5 @@
+using CoinLine.Platform.Core;
+
 namespace CoinLine.Platform.Scene;
 
 /// <summary>A loaded scene: the roots of the objects that were built into it.</summary>
@@ -24,7 +26,7 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject root) => _roots.Add(root);
 
-    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+    internal void RemoveRoot(SceneObject root) => ReferenceLists.Remove(_roots, root);
 
     internal int RootIndexOf(SceneObject root) => _roots.IndexOf(root);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.Platform.Core;
 
 namespace CoinLine.Platform.Scene;
 
@@ -24,6 +25,9 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     public IReadOnlyList<Transform> Children => _children;
+
+    /// <summary>The same list, for the engine's per-frame walks (no interface calls per element).</summary>
+    internal List<Transform> ChildList => _children;
 
     public int ChildCount => _children.Count;
 
@@ -180,7 +184,7 @@ public sealed class Transform
         }
         else
         {
-            Parent._children.Remove(this);
+            ReferenceLists.Remove(Parent._children, this);
         }
 
         Parent = parent;
@@ -235,7 +239,11 @@ public sealed class Transform
 
     internal void DetachFromParentForDestroy()
     {
-        Parent?._children.Remove(this);
+        if (Parent is not null)
+        {
+            ReferenceLists.Remove(Parent._children, this);
+        }
+
         Parent = null;
     }
 

@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using CoinLine.Platform.Core;
+using CoinLine.Platform.Physics;
 
 namespace CoinLine.Platform.Scene;
 
 public sealed partial class World
 {
-    private static readonly ConcurrentDictionary<Type, FrameHooks> HooksByType = new();
+    private static readonly ConcurrentDictionary<Type, ComponentHooks> HooksByType = new();
 
     private readonly List<Component> _startQueue = [];
     private readonly List<Component> _updaters = [];
@@ -15,15 +16,6 @@ public sealed partial class World
     private readonly List<SceneObject> _pendingObjectDestroys = [];
     private readonly List<Component> _pendingComponentDestroys = [];
     private bool _anyDestroyed;
-
-    [Flags]
-    private enum FrameHooks
-    {
-        None = 0,
-        Update = 1,
-        LateUpdate = 2,
-        FixedUpdate = 4,
-    }
 
     /// <summary>Destroys the object and its subtree at the end of this frame. Safe to call twice.</summary>
     public void Destroy(SceneObject? obj)
@@ -108,18 +100,18 @@ public sealed partial class World
 
             c.QueuedForStart = false;
             c.IsStarted = true;
-            var hooks = HooksOf(c.GetType());
-            if ((hooks & FrameHooks.Update) != 0)
+            var hooks = c.Hooks;
+            if ((hooks & ComponentHooks.Update) != 0)
             {
                 _updaters.Add(c);
             }
 
-            if ((hooks & FrameHooks.LateUpdate) != 0)
+            if ((hooks & ComponentHooks.LateUpdate) != 0)
             {
                 _lateUpdaters.Add(c);
             }
 
-            if ((hooks & FrameHooks.FixedUpdate) != 0)
+            if ((hooks & ComponentHooks.FixedUpdate) != 0)
             {
                 _fixedUpdaters.Add(c);
             }
@@ -180,6 +172,7 @@ public sealed partial class World
         _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
         _fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
         _components.RemoveAll(static c => c.IsDestroyed);
+        TypeIndex.Compact(_typeIndexes);
         _objects.RemoveAll(static o => o.IsDestroyed);
         ComponentsRemoved?.Invoke();
     }
@@ -248,28 +241,45 @@ public sealed partial class World
         Tweens.KillTarget(obj.Transform);
     }
 
-    private static FrameHooks HooksOf(Type type) => HooksByType.GetOrAdd(type, static t =>
+    private static ComponentHooks HooksOf(Type type) => HooksByType.GetOrAdd(type, static t =>
     {
-        var hooks = FrameHooks.None;
+        var hooks = ComponentHooks.None;
         if (Overrides(t, nameof(Component.Update)))
         {
-            hooks |= FrameHooks.Update;
+            hooks |= ComponentHooks.Update;
         }
 
         if (Overrides(t, nameof(Component.LateUpdate)))
         {
-            hooks |= FrameHooks.LateUpdate;
+            hooks |= ComponentHooks.LateUpdate;
         }
 
         if (Overrides(t, nameof(Component.FixedUpdate)))
         {
-            hooks |= FrameHooks.FixedUpdate;
+            hooks |= ComponentHooks.FixedUpdate;
+        }
+
+        if (Overrides(t, nameof(Component.OnTriggerEnter), TriggerParameters))
+        {
+            hooks |= ComponentHooks.TriggerEnter;
+        }
+
+        if (Overrides(t, nameof(Component.OnTriggerStay), TriggerParameters))
+        {
+            hooks |= ComponentHooks.TriggerStay;
+        }
+
+        if (Overrides(t, nameof(Component.OnTriggerExit), TriggerParameters))
+        {
+            hooks |= ComponentHooks.TriggerExit;
         }
 
         return hooks;
     });
 
-    private static bool Overrides(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?
+    private static readonly Type[] TriggerParameters = [typeof(Collider)];
+
+    private static bool Overrides(Type type, string method, Type[]? parameters = null) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters ?? Type.EmptyTypes)?
             .DeclaringType != typeof(Component);
 }

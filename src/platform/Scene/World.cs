@@ -20,6 +20,7 @@ public sealed partial class World : IDisposable
 
     private readonly List<SceneObject> _objects = [];
     private readonly List<Component> _components = [];
+    private readonly Dictionary<Type, TypeIndex> _typeIndexes = [];
     private readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object> _classState = new();
 
     public World(WorldOptions? options = null)
@@ -129,13 +130,16 @@ public sealed partial class World : IDisposable
         return null;
     }
 
+    /// <summary>Adds every component of type T on an active object (or on any, with <paramref name="includeInactive"/>), in creation order.</summary>
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var c in _components)
+        var members = TypeIndex.Of<T>(_typeIndexes, _components);
+        for (var i = 0; i < members.Count; i++)
         {
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy))
+            var c = members[i];
+            if (!c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy))
             {
-                results.Add(t);
+                results.Add((T)(object)c);
             }
         }
     }
@@ -202,9 +206,10 @@ public sealed partial class World : IDisposable
     {
         component.Order = _components.Count;
         _components.Add(component);
-        // Which frame calls a type has is worked out when it is attached, not at its first frame, so a
-        // pooled object's first use in play costs nothing.
-        _ = HooksOf(component.GetType());
+        TypeIndex.Add(_typeIndexes, component);
+        // Which frame and trigger calls a type has is worked out when it is attached, not at its first frame, so
+        // a pooled object's first use in play costs nothing.
+        component.Hooks = HooksOf(component.GetType());
         Rendering.Attached(component);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.Platform.Ui;
@@ -65,7 +66,7 @@ public sealed partial class UiEventSystem
 
             var root = canvas.Rect;
             var state = UiLayoutState.Root(canvas, rect, scale);
-            ApplyObject(canvas.SceneObject, ref state);
+            Fold(canvas.SceneObject, ref state, out _, out _);
             root.State = state;
             root.Pass = _layoutPass;
             VisitContents(canvas.SceneObject, root, state);
@@ -83,7 +84,11 @@ public sealed partial class UiEventSystem
     /// Skips the end-of-frame layout of a run that draws nothing: what reads the layout before the next frame's
     /// pointer routing (the draw list, an element's rectangle, a hit test) lays it out then, so it sees the same.
     /// </summary>
-    internal void DeferLayout() => _layoutDeferred = true;
+    internal void DeferLayout()
+    {
+        _layoutDeferred = true;
+        _deferredFrame++;
+    }
 
     internal void EnsureLayout()
     {
@@ -93,24 +98,45 @@ public sealed partial class UiEventSystem
         }
     }
 
+    /// <summary>Makes <paramref name="rect"/>'s state current: placed alone while the layout waits, else by a full pass.</summary>
+    internal void EnsureLayout(UiRect rect)
+    {
+        if (_layoutDeferred && !TryPlaceAlone(rect))
+        {
+            UpdateLayout();
+        }
+    }
+
+    /// <summary>Whether the layout reaches <paramref name="rect"/>: it is active, under an active canvas and visible.</summary>
+    internal bool IsLaidOut(UiRect rect)
+    {
+        if (_layoutDeferred && TryPlaceAlone(rect))
+        {
+            return rect.PlacedAloneReached && rect.IsActiveAndEnabled;
+        }
+
+        EnsureLayout();
+        return rect.Pass != 0 && rect.Pass == _layoutPass && rect.IsActiveAndEnabled;
+    }
+
     internal void Register(Canvas canvas)
     {
-        if (!_canvases.Contains(canvas))
+        if (!ReferenceLists.Contains(_canvases, canvas))
         {
             canvas.EnableOrder = ++_canvasCounter;
             _canvases.Add(canvas);
         }
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas) => ReferenceLists.Remove(_canvases, canvas);
 
     internal void SetWorldLabel(TextLabel label, bool registered)
     {
         if (!registered)
         {
-            _worldLabels.Remove(label);
+            ReferenceLists.Remove(_worldLabels, label);
         }
-        else if (!_worldLabels.Contains(label))
+        else if (!ReferenceLists.Contains(_worldLabels, label))
         {
             _worldLabels.Add(label);
         }
@@ -118,32 +144,32 @@ public sealed partial class UiEventSystem
 
     private void Visit(SceneObject obj, in UiLayoutState parent)
     {
-        if (!obj.ActiveSelf || obj.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+        if (!obj.ActiveSelf)
+        {
+            return;
+        }
+
+        var state = parent;
+        Fold(obj, ref state, out var canvas, out var rect);
+        if (canvas is { IsActiveAndEnabled: true })
         {
             // A canvas below another is a root of its own, laid out in its own sort order.
             return;
         }
 
-        var rect = obj.GetComponent<UiRect>();
         if (rect is not null && rect.Pass == _layoutPass)
         {
             // Already placed this pass as a world label: its world position rules, not the canvas.
             return;
         }
 
-        var state = parent;
-        if (rect is not null)
-        {
-            state.Rect = rect.Layout(parent, out state.Scale);
-        }
-
-        ApplyObject(obj, ref state);
         if (rect is null)
         {
             VisitContents(obj, null, state);
             return;
         }
 
+        state.Rect = rect.Layout(parent, out state.Scale);
         rect.State = state;
         rect.Pass = _layoutPass;
         if (rect.OnTop)
@@ -155,21 +181,44 @@ public sealed partial class UiEventSystem
         VisitContents(obj, rect, state);
     }
 
-    /// <summary>Folds the object's own groups and control into the state its elements and children see.</summary>
-    private static void ApplyObject(SceneObject obj, ref UiLayoutState state)
+    /// <summary>
+    /// One walk over the object's components: finds its canvas and rectangle (the first of each not destroyed)
+    /// and folds its own groups and control into the state its elements and children see. Groups and the
+    /// control touch other fields than the rectangle, so the rectangle may be laid out after this.
+    /// </summary>
+    private static void Fold(SceneObject obj, ref UiLayoutState state, out Canvas? canvas, out UiRect? rect)
     {
-        var components = obj.Components;
+        canvas = null;
+        rect = null;
         UiSelectable? selectable = null;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is UiGroup group && group.IsActiveAndEnabled)
+            if (c is UiGroup group)
             {
-                group.Apply(ref state);
+                if (group.IsActiveAndEnabled)
+                {
+                    group.Apply(ref state);
+                }
             }
             else if (selectable is null && c is UiSelectable s && s.IsActiveAndEnabled)
             {
                 selectable = s;
+            }
+
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (canvas is null && c is Canvas k)
+            {
+                canvas = k;
+            }
+            else if (rect is null && c is UiRect r)
+            {
+                rect = r;
             }
         }
 
@@ -181,7 +230,7 @@ public sealed partial class UiEventSystem
 
     private void VisitContents(SceneObject obj, UiRect? rect, in UiLayoutState state)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UiElement e && e.IsActiveAndEnabled && e is not TextLabel { WorldSpace: true })
@@ -190,12 +239,22 @@ public sealed partial class UiEventSystem
             }
         }
 
-        var children = obj.Transform.Children;
+        var children = obj.Transform.ChildList;
         if (children.Count == 0)
         {
             return;
         }
 
+        var childState = ChildState(rect, state);
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i].SceneObject, childState);
+        }
+    }
+
+    /// <summary>What the children of an object see: its state, clipped to its rectangle when that clips them.</summary>
+    private static UiLayoutState ChildState(UiRect? rect, in UiLayoutState state)
+    {
         var childState = state;
         if (rect is not null && rect.ClipsChildren)
         {
@@ -203,10 +262,7 @@ public sealed partial class UiEventSystem
             childState.HasClip = true;
         }
 
-        for (var i = 0; i < children.Count; i++)
-        {
-            Visit(children[i].SceneObject, childState);
-        }
+        return childState;
     }
 
     private void Record(UiElement e)
@@ -226,17 +282,31 @@ public sealed partial class UiEventSystem
     {
         var camera = _world.Cameras.Main;
         var count = 0;
+        if (camera is null || _worldLabels.Count == 0)
+        {
+            return;
+        }
+
+        // The camera does not move during the pass: its matrices are built once for every label.
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
+        var eye = camera.Transform.Position;
         for (var i = 0; i < _worldLabels.Count; i++)
         {
             var label = _worldLabels[i];
             var rect = label.Rect;
-            if (!label.IsActiveAndEnabled || !rect.IsActiveAndEnabled ||
-                !UiProjection.TryProject(camera, label.Transform.Position, label.UnitsPerPixel, out var pivot, out var scale))
+            if (!label.IsActiveAndEnabled || !rect.IsActiveAndEnabled)
             {
                 continue;
             }
 
-            label.Depth = Vector3.Distance(camera!.Transform.Position, label.Transform.Position);
+            var position = label.Transform.Position;
+            if (!UiProjection.TryProject(camera, view, projection, position, label.UnitsPerPixel, out var pivot, out var scale))
+            {
+                continue;
+            }
+
+            label.Depth = Vector3.Distance(eye, position);
             var size = rect.SizeDelta * scale;
             var corner = pivot + rect.AnchoredPosition * scale - size * rect.Pivot;
             rect.State = new UiLayoutState
@@ -247,7 +317,7 @@ public sealed partial class UiEventSystem
                 Interactable = true,
                 BlocksPointer = true,
             };
-            ApplyObject(label.SceneObject, ref rect.State);
+            Fold(label.SceneObject, ref rect.State, out _, out _);
             rect.Pass = _layoutPass;
             _worldLabels[i] = _worldLabels[count];
             _worldLabels[count++] = label;

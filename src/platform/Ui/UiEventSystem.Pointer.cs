@@ -89,14 +89,15 @@ public sealed partial class UiEventSystem
 
     /// <summary>
     /// Lays out, then delivers this frame's pointer events: enter/exit, down, drag, up and click. Unless
-    /// <paramref name="hoverAlways"/> (a run that is drawn), a pointer resting unpressed where it was routes nothing
-    /// and needs no layout: what lies under it is looked up when read, and hover's enter and exit (which only tint
-    /// what nobody sees) wait for the pointer to move or press.
+    /// <paramref name="hoverAlways"/> (a run that is drawn), a pointer resting where it was, unpressed or held down
+    /// since an earlier frame, routes nothing and needs no layout: it neither presses, releases nor drags, what lies
+    /// under it is looked up when read, and hover's enter and exit (which only tint what nobody sees) wait for the
+    /// pointer to move, press or release.
     /// </summary>
     internal void Route(bool hoverAlways)
     {
         ReadPointer(out var position, out var held);
-        var resting = !hoverAlways && _hasPointer && !held && !_held && !_pressing && position == _lastPosition;
+        var resting = !hoverAlways && _hasPointer && held == _held && (held || !_pressing) && position == _lastPosition;
         if (!resting)
         {
             UpdateLayout();

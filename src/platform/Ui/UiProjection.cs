@@ -15,12 +15,17 @@ public static class UiProjection
     {
         screen = default;
         pixelScale = 1f;
-        if (camera is null)
-        {
-            return false;
-        }
+        return camera is not null &&
+               TryProject(camera, camera.ViewMatrix, camera.ProjectionMatrix, world, unitsPerPixel, out screen, out pixelScale);
+    }
 
-        var p = camera.WorldToScreenPoint(world);
+    /// <summary>The same with the camera's matrices read once for many points.</summary>
+    internal static bool TryProject(Camera camera, in Matrix4x4 view, in Matrix4x4 projection, Vector3 world, float unitsPerPixel,
+        out Vector2 screen, out float pixelScale)
+    {
+        screen = default;
+        pixelScale = 1f;
+        var p = Camera.WorldToScreenPoint(world, view, projection);
         if (float.IsNaN(p.X) || p.Z <= camera.NearClip)
         {
             return false;

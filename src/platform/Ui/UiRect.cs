@@ -15,6 +15,10 @@ public sealed class UiRect : Component
     internal UiLayoutState State;
     internal int Pass;
 
+    /// <summary>The deferred frame in which this rectangle was last placed on its own, and whether a full pass would reach it.</summary>
+    internal long PlacedAloneFrame;
+    internal bool PlacedAloneReached;
+
     /// <summary>top-left corner of the anchor box, as fractions of the parent (0,0 top-left).</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
@@ -52,14 +56,14 @@ public sealed class UiRect : Component
     public Canvas? Canvas => Laid.Canvas;
 
     /// <summary>True when the last layout pass reached this object (it is under an active canvas and visible).</summary>
-    public bool IsLaidOut => World.Ui.LayoutPass is var pass && Pass != 0 && Pass == pass && IsActiveAndEnabled;
+    public bool IsLaidOut => World.Ui.IsLaidOut(this);
 
-    // The layout as the frame left it; a run that draws nothing lays out only when it is read.
+    // The layout as the frame left it; a run that draws nothing places a rectangle only when it is read.
     private ref readonly UiLayoutState Laid
     {
         get
         {
-            World.Ui.EnsureLayout();
+            World.Ui.EnsureLayout(this);
             return ref State;
         }
     }

@@ -4,7 +4,7 @@ using CoinLine.Platform.Scene;
 namespace CoinLine.Platform.Tests.Physics;
 
 /// <summary>Records the trigger calls its object receives; stays are counted, not listed.</summary>
-internal sealed class TriggerLog : Component
+internal class TriggerLog : Component
 {
     public List<string> Events { get; } = [];
 

@@ -66,6 +66,30 @@ public sealed class TriggerTests
         Assert.Equal(f.ZoneLog.Stays, f.KnifeLog.Stays);
     }
 
+    private sealed class InheritedTriggerLog : TriggerLog;
+
+    private sealed class StayOnly : Component
+    {
+        public int Stays { get; private set; }
+
+        protected internal override void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    [Fact]
+    public void Trigger_calls_reach_overrides_a_component_inherits_and_those_of_a_type_with_only_one_hook()
+    {
+        using var f = new Fixture();
+        var inherited = f.Zone.SceneObject.AddComponent<InheritedTriggerLog>();
+        var stayOnly = f.Knife.SceneObject.AddComponent<StayOnly>();
+
+        f.Sweep(3f, 2f);
+
+        Assert.Equal(["enter knife", "exit knife"], inherited.Events);
+        Assert.Equal(f.ZoneLog.Stays, inherited.Stays);
+        Assert.Equal(f.KnifeLog.Stays, stayOnly.Stays);
+        Assert.True(stayOnly.Stays > 0);
+    }
+
     [Fact]
     public void Colliders_on_a_child_report_to_their_own_object_and_to_the_rigid_body_object()
     {

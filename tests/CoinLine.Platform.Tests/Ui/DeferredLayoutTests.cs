@@ -56,4 +56,86 @@ public sealed class DeferredLayoutTests
         scene.MoveTo(126, 25);
         Assert.Equal(1, hover.Enters);
     }
+
+    [Fact]
+    public void A_pointer_held_still_lays_nothing_out_yet_its_button_clicks_on_release_and_a_slid_in_element_is_seen_when_asked()
+    {
+        using var scene = new UiScene();
+        var button = UiFactory.Button(scene.Root, "Button", "OK");
+        button.Rect.Place(Vector2.Zero, new Vector2(0, 0), new Vector2(100, 100));
+        var clicks = 0;
+        button.OnClick += () => clicks++;
+        var box = UiScene.Box(scene.Root, "Box", 0, 200, 50, 50);
+        var slider = scene.World.CreateObject("Slider").AddComponent(new Slider { Box = box });
+        slider.Enabled = false;
+        scene.Press(50, 50);
+        Assert.True(button.IsPressed);
+
+        var passes = scene.Ui.LayoutPass;
+        scene.Host.Step(10);
+        // The one pass is the read's own.
+        Assert.Equal(passes + 1, scene.Ui.LayoutPass);
+
+        scene.Release();
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsPressed);
+
+        // Held still over the empty right side while the box slides in under it.
+        scene.Press(150, 225);
+        Assert.False(scene.Ui.IsPointerOverElement);
+        slider.Enabled = true;
+        scene.Host.Step(12);
+        Assert.True(scene.Ui.IsPointerOverElement);
+        Assert.Equal(box, scene.Ui.Hovered);
+    }
+
+    private readonly record struct Placement(bool LaidOut, PixelRect Rect, float Alpha, PixelRect? Clip, Vector2 Scale, Canvas? Canvas);
+
+    private static Placement Read(UiRect rect) => new(rect.IsLaidOut, rect.ScreenRect, rect.EffectiveAlpha, rect.Clip, rect.Scale, rect.Canvas);
+
+    [Fact]
+    public void A_rectangle_read_on_its_own_is_placed_as_the_full_pass_places_it_through_groups_clips_and_nested_canvases()
+    {
+        using var scene = new UiScene();
+        var group = UiFactory.Panel(scene.Root, "Group");
+        group.Place(Vector2.Zero, new Vector2(40, 60), new Vector2(300, 300));
+        group.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        group.ClipsChildren = true;
+        group.SceneObject.AddComponent<UiGroup>().Alpha = 0.5f;
+        var button = UiFactory.Button(group.Transform, "Button", "OK");
+        button.Rect.Place(new Vector2(1, 1), new Vector2(-20, -10), new Vector2(120, 60));
+        var icon = UiScene.Box(button.Transform, "Icon", 5, 5, 20, 20);
+        var hidden = UiFactory.Panel(group.Transform, "Hidden");
+        var underHidden = UiScene.Box(hidden.Transform, "UnderHidden", 0, 0, 10, 10);
+        hidden.SceneObject.SetActive(false);
+        var onTop = UiFactory.Panel(group.Transform, "OnTop");
+        onTop.Stretch(10);
+        onTop.OnTop = true;
+        var overTop = UiScene.Box(onTop.Transform, "OverTop", 250, 250, 100, 100);
+        var nested = UiFactory.Panel(group.Transform, "Nested");
+        nested.Place(Vector2.Zero, new Vector2(10, 10), new Vector2(50, 50));
+        nested.SceneObject.AddComponent<Canvas>().SortOrder = 3;
+        var inNested = UiScene.Box(nested.Transform, "InNested", 0, 0, 30, 30);
+        var offCanvas = UiFactory.Panel(scene.Root, "OffCanvas");
+        offCanvas.Place(Vector2.Zero, new Vector2(400, 400), new Vector2(80, 80));
+        offCanvas.SceneObject.AddComponent<Canvas>().Enabled = false;
+        var inOffCanvas = UiScene.Box(offCanvas.Transform, "InOffCanvas", 5, 5, 10, 10);
+        var loose = scene.World.CreateObject("Loose").AddComponent<UiRect>();
+        UiRect[] rects = [icon.Rect, overTop.Rect, button.Rect, group, underHidden.Rect, nested, inNested.Rect, inOffCanvas.Rect, loose, scene.Canvas.Rect];
+        scene.MoveTo(530, 950);
+
+        var passes = scene.Ui.LayoutPass;
+        scene.Host.Step();
+        var alone = rects.Select(Read).ToArray();
+        Assert.Equal(passes + 1, scene.Ui.LayoutPass);
+
+        scene.Host.Step();
+        _ = scene.Ui.DrawList;
+        var full = rects.Select(Read).ToArray();
+        Assert.Equal(full, alone);
+        Assert.Equal([true, true, true, true, false, true, true, true, false, true], full.Select(p => p.LaidOut));
+        Assert.Equal(0.5f, full[0].Alpha);
+        Assert.NotNull(full[0].Clip);
+        Assert.Null(full[6].Clip);
+    }
 }
