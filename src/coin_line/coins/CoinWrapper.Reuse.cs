@@ -10,6 +10,12 @@ public sealed partial class CoinWrapper
 {
     private static readonly string[] PassTexts = BuildPassTexts(256);
 
+    // Declared so that the pass texts are built with the first coin made (at load), not by the first superior
+    // coin of play: a type with a static constructor initialises before its first instance.
+    static CoinWrapper()
+    {
+    }
+
     // A normal coin sparks twice: once per cut part.
     private const int RehearsedSparks = 2;
 

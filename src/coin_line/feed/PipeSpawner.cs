@@ -223,7 +223,13 @@ public sealed class PipeSpawner : Component
 
     private Action? _setMergeCondition;
 
-    protected override void Awake() => _isMergeType = RemoteVariableManager.Instance.mergeType;
+    protected override void Awake()
+    {
+        _isMergeType = RemoteVariableManager.Instance.mergeType;
+        // The pipe lists' Remove and Contains make the runtime's comparer of pipes on first use: made now, so an
+        // advert pipe expiring before any merge allocates nothing.
+        _ = EqualityComparer<PipeWrapperMovement>.Default;
+    }
 
     protected override void Start()
     {

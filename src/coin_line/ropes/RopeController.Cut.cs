@@ -1,6 +1,5 @@
 using System.Numerics;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Timing;
 using CoinLine.Platform.Tweening;
 
 namespace CoinLine.CoinLineArea;
@@ -204,13 +203,6 @@ public sealed partial class RopeController
                 points[i].TweenPositionY(target, SagSeconds).SetEase(Ease.OutBounce);
             }
         }
-    }
-
-    private IEnumerator<Wait> FirstColumnBoost(int delay)
-    {
-        _isFirstColumnBoosted = true;
-        yield return Wait.Seconds(delay);
-        _isFirstColumnBoosted = false;
     }
 
     private static void SyncTargets(RopeItem rope)

@@ -46,7 +46,9 @@ public sealed partial class RopeController : Component
     private bool _canCalculate;
     private int _ropeIndex;
     private float _currentAmount;
-    private bool _isFirstColumnBoosted;
+    // When the first column's double income ends, in scaled time; kept as a time rather than run as a sequence
+    // so that taking the column offer allocates nothing.
+    private double _firstColumnBoostEnd = double.NegativeInfinity;
     private bool _isLastRope;
     private Action? _setNextRope;
     private Action<int>? _onDoubleIncome;
@@ -68,7 +70,7 @@ public sealed partial class RopeController : Component
 
     public float CurrentAmount => _currentAmount;
 
-    public bool IsFirstColumnBoosted => _isFirstColumnBoosted;
+    public bool IsFirstColumnBoosted => Time.TimeAsDouble < _firstColumnBoostEnd;
 
     public RopeItem? CurrentRope => _currentRope;
 
@@ -81,7 +83,7 @@ public sealed partial class RopeController : Component
     }
 
     /// <summary>Coins of the first column pay double for <paramref name="delay"/> seconds.</summary>
-    public void OnDoubleIncome(int delay) => StartSequence(FirstColumnBoost(delay));
+    public void OnDoubleIncome(int delay) => _firstColumnBoostEnd = Time.TimeAsDouble + delay;
 
     public void SetRope(int activateIndex)
     {
@@ -170,7 +172,7 @@ public sealed partial class RopeController : Component
         }
 
         var amount = coin.CoinValue;
-        var doubled = coin.CheckFirstColumn() && _isFirstColumnBoosted;
+        var doubled = coin.CheckFirstColumn() && IsFirstColumnBoosted;
         if (doubled)
         {
             amount *= 2f;

@@ -3,7 +3,6 @@ using CoinLine.Platform.Core;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Timing;
 
 namespace CoinLine.MergeBoard;
 
@@ -52,6 +51,13 @@ public sealed class CylinderObject : Component
     private int _placement;
     private int _advertPlacement = -1;
     private readonly Action<bool> _onAdvertWatched;
+
+    // The running glows, counted here rather than in timed sequences, so that a boost's or the column offer's
+    // glow allocates nothing. The component takes frame calls only while one runs.
+    private const int MostGlows = 4;
+    private const double DueTolerance = 1e-6;
+    private readonly Glow[] _glows = new Glow[MostGlows];
+    private int _glowCount;
 
     public CylinderObject()
     {
@@ -135,7 +141,28 @@ public sealed class CylinderObject : Component
         }
     }
 
-    public void OnParticleObject(float time) => StartSequence(ParticlesCoroutine(time));
+    /// <summary>Shows the glow for <paramref name="time"/> seconds; a glow that finds it already shown waits one frame first.
+    /// Each glow hides the effect when its own time is up, so overlapping glows end at the earliest end.</summary>
+    public void OnParticleObject(float time)
+    {
+        if (particleObject is null || IsDestroyed || !SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var glow = new Glow { Seconds = time, ShowAfterFrame = -1 };
+        if (particleObject.ActiveSelf)
+        {
+            glow.ShowAfterFrame = Time.FrameCount;
+        }
+        else
+        {
+            particleObject.SetActive(true);
+            glow.HideAt = Time.TimeAsDouble + time;
+        }
+
+        AddGlow(glow);
+    }
 
     /// <summary>Takes the column off the board: hidden, dark, unlocked and forgetting its point, as a new one would be.</summary>
     internal void Release()
@@ -158,6 +185,66 @@ public sealed class CylinderObject : Component
     protected override void Awake()
     {
         particleObject?.SetActive(false);
+        Enabled = false;
+    }
+
+    // A column taken off the board drops its glows with it.
+    protected override void OnDisable() => _glowCount = 0;
+
+    protected override void Update()
+    {
+        var now = Time.TimeAsDouble;
+        for (var i = _glowCount - 1; i >= 0; i--)
+        {
+            ref var glow = ref _glows[i];
+            if (glow.ShowAfterFrame >= 0)
+            {
+                if (Time.FrameCount > glow.ShowAfterFrame)
+                {
+                    particleObject?.SetActive(true);
+                    glow.ShowAfterFrame = -1;
+                    glow.HideAt = now + glow.Seconds;
+                }
+
+                continue;
+            }
+
+            if (now + DueTolerance >= glow.HideAt)
+            {
+                particleObject?.SetActive(false);
+                _glows[i] = _glows[--_glowCount];
+            }
+        }
+
+        if (_glowCount == 0)
+        {
+            Enabled = false;
+        }
+    }
+
+    // Room for more overlapping glows than the boosts can start at once; past it, the glow that would end last
+    // gives way, since only the earliest end is seen.
+    private void AddGlow(Glow glow)
+    {
+        if (_glowCount < _glows.Length)
+        {
+            _glows[_glowCount++] = glow;
+        }
+        else
+        {
+            var latest = 0;
+            for (var i = 1; i < _glowCount; i++)
+            {
+                if (_glows[i].HideAt > _glows[latest].HideAt)
+                {
+                    latest = i;
+                }
+            }
+
+            _glows[latest] = glow;
+        }
+
+        Enabled = true;
     }
 
     private void OnAdvertWatched(bool watched)
@@ -218,22 +305,12 @@ public sealed class CylinderObject : Component
         }
     }
 
-    /// <summary>Shows the glow for <paramref name="time"/> seconds; a glow that finds it already shown waits one frame first.
-    /// Each glow hides the effect when its own time is up, so overlapping glows end at the earliest end.</summary>
-    private IEnumerator<Wait> ParticlesCoroutine(float time)
+    private struct Glow
     {
-        if (particleObject is null)
-        {
-            yield break;
-        }
+        public float Seconds;
 
-        if (particleObject.ActiveSelf)
-        {
-            yield return Wait.NextFrame;
-        }
-
-        particleObject.SetActive(true);
-        yield return Wait.Seconds(time);
-        particleObject.SetActive(false);
+        // The frame after which a glow that found the effect shown shows it; -1 once shown.
+        public int ShowAfterFrame;
+        public double HideAt;
     }
 }

@@ -8,8 +8,10 @@ public sealed partial class UiEventSystem
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<TextLabel> _worldLabels = [];
-    private readonly List<UiGraphic> _drawList = [];
-    private readonly List<UiElement> _targets = [];
+    // Room for a busy screen from the start: the first frame with more shown than ever before (offer buttons,
+    // a pop-up and a hint at once) must not grow a list in play.
+    private readonly List<UiGraphic> _drawList = new(512);
+    private readonly List<UiElement> _targets = new(128);
     private readonly List<UiRect> _deferred = [];
     private long _canvasCounter;
     private int _layoutPass;

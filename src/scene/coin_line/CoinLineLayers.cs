@@ -24,8 +24,11 @@ public static class CoinLineLayers
     /// <summary>Tap targets of locked columns: reached by the tap ray only.</summary>
     public const int ColumnTap = 14;
 
+    /// <summary>The shop's rewarded coin: reached by the tap ray only.</summary>
+    public const int ShopCoinTap = 15;
+
     /// <summary>What the tap ray can hit.</summary>
-    public const int TapMask = (1 << CoinAds) | (1 << ColumnTap);
+    public const int TapMask = (1 << CoinAds) | (1 << ColumnTap) | (1 << ShopCoinTap);
 
     public static void Apply(Layers layers)
     {
@@ -36,6 +39,7 @@ public static class CoinLineLayers
         layers.SetLayerName(RopePiece, "RopePiece");
         layers.SetLayerName(CoinAds, "CoinAds");
         layers.SetLayerName(ColumnTap, "ColumnTap");
+        layers.SetLayerName(ShopCoinTap, "ShopCoinTap");
         Only(layers, CoinPart, 1 << Default);
         Only(layers, CutCoin, (1 << Rope) | (1 << Collector) | (1 << RopePiece));
         Only(layers, Rope, 1 << CutCoin);
@@ -43,6 +47,7 @@ public static class CoinLineLayers
         Only(layers, RopePiece, 1 << CutCoin);
         Only(layers, CoinAds, 0);
         Only(layers, ColumnTap, 0);
+        Only(layers, ShopCoinTap, 0);
     }
 
     private static void Only(Layers layers, int layer, int mask)

@@ -219,12 +219,21 @@ public static class CoinTemplates
         label.Height = 0.085f;
         label.SortOrder = 2;
 
+        // The gauge empties over a dark track, both standing in front of the pipe below, so the time left reads
+        // at a glance.
+        var track = world.CreateObject("GaugeTrack", sign.Transform);
+        track.Transform.LocalPosition = new Vector3(0f, -d * 0.25f, 0.03f);
+        track.Transform.LocalScale = new Vector3(d + 0.02f, 0.05f, 0.01f);
+        var groove = track.AddComponent<MeshRenderer>();
+        groove.Primitive = Primitive.Box;
+        groove.Color = Color.FromHex("#14613A");
         var gauge = world.CreateObject("Gauge", sign.Transform);
-        gauge.Transform.LocalPosition = new Vector3(0f, -d * 0.25f, 0f);
-        gauge.Transform.LocalScale = new Vector3(d, 0.035f, 0.01f);
+        gauge.Transform.LocalPosition = new Vector3(0f, -d * 0.25f, 0.04f);
+        gauge.Transform.LocalScale = new Vector3(d, 0.032f, 0.01f);
         var bar = gauge.AddComponent<MeshRenderer>();
         bar.Primitive = Primitive.Box;
         bar.Color = Color.FromHex("#FFD23F");
+        bar.Emission = 0.4f;
         ads.adsItems = sign;
         ads.fillImage = gauge.Transform;
         sign.SetActive(false);

@@ -23,6 +23,8 @@ internal static class SpecialOffersBuilder
     private static readonly Color Ink = Color.FromHex("#3A2A00");
     private static readonly Color Glow = Color.FromHex("#FFF3B0");
 
+    private const int TextOrder = 3;
+
     public static void Build(World world)
     {
         world.CreateObject(nameof(LevelPopUpManager)).AddComponent(new LevelPopUpManager { dontDestroy = false });
@@ -39,10 +41,11 @@ internal static class SpecialOffersBuilder
         Box(world, "Border", frame.Transform, new Vector3(PlateSize.X + 0.04f, PlateSize.Y + 0.04f, 0.03f), -0.01f, Frame, null);
         var plane = world.CreateObject("Base", root.Transform);
         Box(world, "Plate", plane.Transform, new Vector3(PlateSize.X, PlateSize.Y, 0.04f), 0f, Plate, PlateRim);
-        Label(world, plane.Transform, "Gives", "↑ x2", new Vector2(0f, 0.05f), 0.12f, Ink, 2);
+        // The plate's texts draw over the payment pops that rise from the net through it.
+        Label(world, plane.Transform, "Gives", "↑ x2", new Vector2(0f, 0.055f), 0.12f, Ink, TextOrder);
 
         var sign = world.CreateObject("AdSign", root.Transform);
-        Label(world, sign.Transform, "Free", "FREE ▶", new Vector2(0f, -0.085f), 0.075f, Ink, 2);
+        Label(world, sign.Transform, "Free", "FREE ▶", new Vector2(0f, -0.08f), 0.08f, Ink, TextOrder);
 
         var boosted = world.CreateObject("Boosted", root.Transform);
         var halo = Box(world, "Halo", boosted.Transform, new Vector3(PlateSize.X + 0.14f, PlateSize.Y + 0.14f, 0.01f), -0.03f, Glow, null);
@@ -50,7 +53,7 @@ internal static class SpecialOffersBuilder
         haloMesh.Alpha = 0.7f;
         haloMesh.Emission = 1f;
         haloMesh.GlowColor = Glow;
-        var time = Label(world, root.Transform, "Seconds", "30", new Vector2(0f, -0.085f), 0.09f, Ink, 2);
+        var time = Label(world, root.Transform, "Seconds", "30", new Vector2(0f, -0.075f), 0.12f, Ink, TextOrder);
 
         root.AddComponent(new ColumnAdsObjectSprites
         {

@@ -32,6 +32,8 @@ internal static class DoubleKnifeBuilder
         owner.knifeTransform = knife.Transform;
         owner.peakPoint = knife.peakPoint;
         owner.cloneMesh = clone;
+        // Its body and cutting volume are made now, so the first second knife of play builds none.
+        world.Physics.Prepare(clone);
         return owner;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoinLine.Foundation;
+using CoinLine.Offers;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
@@ -97,6 +98,12 @@ internal static class OfferButtonBuilder
         button.normalObjects = [.. idle];
         button.countDownObjects = [shade.SceneObject];
         button.SwitchContent(true, false);
+        // Both labels get their room for numbers now (and are blanked again), so a button first shown in play,
+        // such as the second knife's, allocates nothing.
+        button.secondsText.SetNumber(0, OfferButton.SecKey);
+        button.secondsText.Text = "";
+        count.SetNumber(0);
+        count.Text = "";
         return button;
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using CoinLine.Foundation;
+using CoinLine.MergeBoard;
 using CoinLine.Persistence;
 using CoinLine.Platform.Core;
+using CoinLine.Platform.Physics;
 using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
 using CoinLine.Platform.Ui;
@@ -220,6 +222,13 @@ internal static class ShopBuilder
         var rwLabel = rwText.AddComponent<WorldLabel>();
         rwLabel.Text = "FREE ▶";
         rwLabel.Height = 0.14f;
+        // The tap ray finds the coin by its tag; its tap volume is made now, so the first offer builds none.
+        rewarded.Tag = RaySender.CoinRwTag;
+        rewarded.Layer = CoinLineLayers.ShopCoinTap;
+        var target = rewarded.AddComponent<BoxCollider>();
+        target.Size = new Vector3(0.5f, 0.5f, 0.2f);
+        target.IsTrigger = true;
+        world.Physics.Prepare(rewarded);
         button.rewardedCoin = rewarded;
 
         BuildTag(world, root.Transform, button);

@@ -57,7 +57,8 @@ public sealed class CoinLineAllocationTests
 
     /// <summary>
     /// Once every coin in play has been round the line once, a net's round builds nothing: cuts, sparks, the
-    /// net's cut, its coins down the tube with the tube's pulses, up to the cut net turning solid again.
+    /// net's cut, its coins down the tube with the tube's pulses, up to the cut net turning solid again, with the
+    /// second advert coin and the column offer coming and going meanwhile.
     /// </summary>
     [Fact]
     public void CuttingCoinsSparksAndCoinsGoingDownTheTubeAllocateNothingOnceThePoolIsWarm()
@@ -79,6 +80,8 @@ public sealed class CoinLineAllocationTests
         var pulses = 0;
         var sparks = 0;
         var netCut = false;
+        var offers = CoinLine.MergeBoard.SpecialOfferTally.Of(world);
+        var shown = offers.Shown;
         var stretches = net.ropesList.SelectMany(r => r.ropeBody!.stretches).Select(s => s.SceneObject.GetComponent<Platform.Physics.Rigidbody>()!).ToList();
         long allocated = 0;
         AllocationMeasurements.Start();
@@ -86,7 +89,7 @@ public sealed class CoinLineAllocationTests
         {
             KeepStretchesAwake(stretches);
             var before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step();
+            Step(host);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (netCut && net.CurrentRope!.ropeBody!.IsSolid)
             {
@@ -101,6 +104,7 @@ public sealed class CoinLineAllocationTests
 
         Assert.True(counters.CoinsCut >= cut + RopeController.CoinsBeforeCut(0), $"{counters.CoinsCut - cut} coins cut");
         Assert.True(netCut && pulses > 0 && sparks > 0, $"net cut {netCut}, pulses {pulses}, sparks {sparks}");
+        Assert.True(offers.Shown > shown, "a special offer shows while measured");
         Assert.Equal(built, pool.BuiltCount);
         Assert.Equal(0, allocated);
     }
@@ -134,10 +138,14 @@ public sealed class CoinLineAllocationTests
         var before = AllocationMeasurements.Start();
         for (var frame = 0; frame < MaxFrames && bought.ReturnFirstItem() == front; frame++)
         {
-            host.Step();
+            Step(host);
         }
 
-        host.Step(60);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step(host);
+        }
+
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.NotEqual(front, bought.ReturnFirstItem());
         Assert.Equal(2, bought.coinsQue.Count);
@@ -145,21 +153,27 @@ public sealed class CoinLineAllocationTests
         Assert.Equal(0, allocated);
     }
 
-    // The game as the bench and the simulation run it, with their services; nobody at the controls.
+    // The game as the bench and the simulation run it, with their services and the default special offers (an
+    // advert coin at 97 s and again at 269 s, a superior coin at 181 s, the column offer at 270 s), nobody at the
+    // controls but the held knife and a player who closes every offer pop-up.
     private static SimulationWorld Game()
     {
-        // The coin line alone: no superior coin (its breaking offers the second knife in a pop-up that stops the
-        // knife until answered) and no advert coin on the board.
-        var noSpecialCoins = new Dictionary<string, string>
-        {
-            ["superior_coin_durations_key"] = """{"durations": [100000]}""",
-            ["random_coin_spawn_durations_key"] = """{"durations": [100000]}""",
-        };
-        var game = SimulationWorld.Create(new SimulationSettings { Seed = 1, Autoplay = false, Ads = SimulationAds.Instant, Config = noSpecialCoins });
+        var game = SimulationWorld.Create(new SimulationSettings { Seed = 1, Autoplay = false, Ads = SimulationAds.Instant });
         Offers.ReturningPlayer.HasSeenTheFirstOffers(game.World);
         Assert.True(game.RunUntilMainScene());
         game.World.MakeCurrent();
         return game;
+    }
+
+    // The broken superior coin's offer stops the knife until it is answered; declined, it still gives the short
+    // second knife.
+    private static void Step(HeadlessHost host)
+    {
+        host.Step();
+        if (CoinLine.Shell.PopUpPanel.Current is { IsOpen: true, IsPressable: true } panel)
+        {
+            panel.declineButtons[(int)panel.OpenType]!.Click();
+        }
     }
 
     // A fresh game has no pipes: three are bought, and the knife is held down.
@@ -195,7 +209,7 @@ public sealed class CoinLineAllocationTests
     {
         for (var frame = 0; frame < MaxFrames && !done(); frame++)
         {
-            host.Step();
+            Step(host);
         }
 
         Assert.True(done(), "the coin line did not get there in time");

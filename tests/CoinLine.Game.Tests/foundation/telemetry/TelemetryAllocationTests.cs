@@ -1,5 +1,6 @@
 using CoinLine.Foundation;
 using CoinLine.Foundation.Telemetry;
+using CoinLine.MergeBoard;
 using CoinLine.Platform.Hosting;
 using CoinLine.SceneContent;
 using CoinLine.Simulation;
@@ -20,13 +21,17 @@ public sealed class TelemetryAllocationTests(TelemetryAllocationTests.MainScene 
             TelemetryServices.Register(Host.World.Services, Sink);
             Host.World.Services.Register<Platform.Persistence.IPreferenceStore>(new Platform.Persistence.MemoryPreferenceStore());
             Offers.ReturningPlayer.HasSeenTheFirstOffers(Host.World);
-            // The scene stands idle: no timed special coin comes to the empty board.
-            var noSpecialCoins = new Dictionary<string, string>
+            // The scene stands idle on its empty board, with an advert coin (at 70 s and again at 155 s) and the
+            // column offer (at 100 s) in the report test's window, unanswered. No superior coin comes: on a board
+            // that has never held a coin it breaks at the knife's first touch, and its fall would be the first
+            // coin to fall in this scene (the coin line's tests measure falling coins once some have fallen).
+            var specialOffersInView = new Dictionary<string, string>
             {
+                ["random_coin_spawn_durations_key"] = """{"durations": [70]}""",
+                ["column_durations_key"] = """{"durations": [100]}""",
                 ["superior_coin_durations_key"] = """{"durations": [100000]}""",
-                ["random_coin_spawn_durations_key"] = """{"durations": [100000]}""",
             };
-            Host.World.Services.Register<Platform.Config.IRemoteConfig>(new Platform.Config.LayeredRemoteConfig(noSpecialCoins, Platform.Config.RemoteValueSource.Cache));
+            Host.World.Services.Register<Platform.Config.IRemoteConfig>(new Platform.Config.LayeredRemoteConfig(specialOffersInView, Platform.Config.RemoteValueSource.Cache));
             Boot.Register(Host.World);
             Host.World.Scenes.LoadScene(Boot.MainSceneIndex);
             Host.RunSeconds(2f);
@@ -39,6 +44,7 @@ public sealed class TelemetryAllocationTests(TelemetryAllocationTests.MainScene 
         public void Dispose() => Host.Dispose();
     }
 
+    /// <summary>The report's window also sees two advert coins and the column offer come and go.</summary>
     [Fact]
     public void ThePlayTransactionReportAllocatesNothing()
     {
@@ -48,12 +54,16 @@ public sealed class TelemetryAllocationTests(TelemetryAllocationTests.MainScene 
         Assert.True(host.Until(() => sink.Counts.GetValueOrDefault(AnalyticsEvents.PlayTransactionKey) > seen, (minute + 1) * 60));
         var reports = sink.Counts[AnalyticsEvents.PlayTransactionKey];
 
+        var offers = SpecialOfferTally.Of(host.World);
+        var shown = offers.Shown;
+
         // Just after a report, the next two fall within two periods and a second.
         var before = AllocationMeasurements.Start();
         host.RunSeconds(minute * 2 + 1);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(reports + 2, sink.Counts[AnalyticsEvents.PlayTransactionKey]);
+        Assert.Equal(shown + 3, offers.Shown);
         Assert.Equal(0, allocated);
     }
 
