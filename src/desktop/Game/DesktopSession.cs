@@ -66,6 +66,11 @@ public sealed class DesktopSession(GameRunOptions options, FileLog log, int seed
             return;
         }
 
+        if (Options.Headless)
+        {
+            Log.Clock = world.Clock;
+        }
+
         Save = DesktopServices.Register(world, Options.DataFolder, Log, Options.ConfigFile);
         world.Services.Register<IAdNetwork>(new SimulatedAdNetwork(world.Time, AdNetworkOptions.For(AdMode), Log));
         if (Options.RemoteConfigUrl is { } url)

@@ -13,6 +13,8 @@ public sealed class FileLog : ILog, IDisposable
 {
     public const string FileName = "coinline.log";
     private const long RollBytes = 2 * 1024 * 1024;
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    private const int StampLength = 23;
 
     private readonly Lock _lock = new();
     private readonly StreamWriter _file;
@@ -26,6 +28,12 @@ public sealed class FileLog : ILog, IDisposable
     }
 
     public string Path { get; private init; } = "";
+
+    /// <summary>
+    /// Stamps lines when set instead of the wall clock: a headless run's lines then carry the same game time as
+    /// its events.
+    /// </summary>
+    public IClock? Clock { get; set; }
 
     /// <summary>The newest lines, kept in memory for the in-game console.</summary>
     public LogRing Recent { get; } = new();
@@ -41,7 +49,7 @@ public sealed class FileLog : ILog, IDisposable
         }
 
         var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        var writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        var writer = new StreamWriter(stream, new UTF8Encoding(false));
         return new FileLog(writer, console) { Path = path };
     }
 
@@ -55,10 +63,17 @@ public sealed class FileLog : ILog, IDisposable
             }
 
             Recent.Add(level, message);
-            var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            // Written piece by piece from a stack buffer, so an info line logged in play allocates nothing.
+            Span<char> stamp = stackalloc char[StampLength];
+            (Clock?.Now ?? DateTime.Now).TryFormat(stamp, out var written, StampFormat, CultureInfo.InvariantCulture);
             try
             {
-                _file.WriteLine($"{stamp} {Label(level)} {message}");
+                _file.Write(stamp[..written]);
+                _file.Write(' ');
+                _file.Write(Label(level));
+                _file.Write(' ');
+                _file.WriteLine(message);
+                _file.Flush();
             }
             catch (IOException)
             {

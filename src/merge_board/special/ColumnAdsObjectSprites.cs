@@ -1,6 +1,7 @@
 using System.Globalization;
 using CoinLine.Config;
 using CoinLine.Foundation;
+using CoinLine.Platform.Core;
 using CoinLine.Platform.Physics;
 using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
@@ -147,6 +148,7 @@ public sealed class ColumnAdsObjectSprites : Singleton<ColumnAdsObjectSprites>
             return;
         }
 
+        World.Log.Write(LogLevel.Info, "Special offer expired: the column offer");
         planeObject?.SetActive(false);
         wrapperSprite?.SetActive(false);
         // The sign goes with its plate: an expired offer leaves nothing to tap.

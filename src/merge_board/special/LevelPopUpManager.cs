@@ -2,6 +2,7 @@ using CoinLine.CoinLineArea;
 using CoinLine.Config;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard.ConditionalItems;
+using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 using CoinLine.Shop;
 
@@ -151,9 +152,18 @@ public sealed class LevelPopUpManager : Singleton<LevelPopUpManager>
         }
     }
 
+    // One line per offer in the game log, from constants so that it allocates nothing.
+    private static readonly string[] ShownLines =
+    [
+        "Special offer shown: a superior coin",
+        "Special offer shown: an advert coin",
+        "Special offer shown: the column offer",
+    ];
+
     private void Show(LevelPopUpType type)
     {
         _tally!.Shown++;
+        World.Log.Write(LogLevel.Info, ShownLines[(int)type]);
         switch (type)
         {
             case LevelPopUpType.Superior:

@@ -20,7 +20,8 @@ public interface ILog
 /// <summary>Keeps every line in memory; the default log of headless worlds. Safe to write from any thread.</summary>
 public sealed class MemoryLog : ILog
 {
-    private readonly List<(LogLevel Level, string Message)> _lines = [];
+    // Room up front, so that a line written in play allocates nothing until a run has logged this many.
+    private readonly List<(LogLevel Level, string Message)> _lines = new(1024);
 
     public LogRing Recent { get; } = new();
 

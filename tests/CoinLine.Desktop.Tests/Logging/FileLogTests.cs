@@ -26,6 +26,23 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_given_to_the_log_stamps_its_lines_in_place_of_the_wall_clock()
+    {
+        using (var log = FileLog.Open(_folder, TextWriter.Null))
+        {
+            log.Clock = new FixedClock(new DateTime(2031, 4, 5, 6, 7, 8, 90));
+            log.Write(LogLevel.Info, "offer shown");
+        }
+
+        Assert.Equal(["2031-04-05 06:07:08.090 INFO offer shown"], File.ReadAllLines(Path.Combine(_folder, FileLog.FileName)));
+    }
+
+    private sealed class FixedClock(DateTime now) : IClock
+    {
+        public DateTime Now => now;
+    }
+
+    [Fact]
     public void A_big_log_is_moved_aside_at_open_and_a_new_one_started()
     {
         var path = Path.Combine(_folder, FileLog.FileName);

@@ -1,5 +1,6 @@
 using CoinLine.CoinLineArea;
 using CoinLine.MergeBoard;
+using CoinLine.Platform.Core;
 using CoinLine.Shell;
 using CoinLine.Shop;
 using static CoinLine.Game.Tests.MergeBoard.Special.SpecialOfferRig;
@@ -41,6 +42,10 @@ public sealed class LevelPopUpManagerTests
         Assert.False(column.adsSpritesParent!.ActiveSelf);
         Assert.False(column.objectCollider!.Enabled);
         Assert.Equal(2, LevelPopUpManager.Instance.CyclesStarted(LevelPopUpType.Column));
+        var lines = ((MemoryLog)host.World.Log).Lines.Select(l => l.Message).Where(m => m.StartsWith("Special offer", StringComparison.Ordinal));
+        Assert.Equal(
+            ["Special offer shown: an advert coin", "Special offer shown: a superior coin", "Special offer shown: an advert coin", "Special offer shown: the column offer", "Special offer expired: the column offer"],
+            lines);
     }
 
     [Fact]
