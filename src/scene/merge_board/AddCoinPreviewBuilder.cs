@@ -20,16 +20,18 @@ public static class AddCoinPreviewBuilder
     {
         var holder = UiFactory.Panel(buttonRect, "Coin Preview");
         holder.Place(new Vector2(0.5f, 0.5f), offset, new Vector2(PictureSize, PictureSize));
-        var pictures = new SceneObject[CoinFaces.Count];
+        var pictures = new SceneObject[CoinLooks.LevelCount];
         for (var level = 0; level < pictures.Length; level++)
         {
-            var picture = UiFactory.Image(holder.Transform, $"Coin {level}", CoinFaces.Body[level], UiShape.Circle);
-            picture.OutlineColor = CoinFaces.Rim[level];
+            var look = CoinLooks.Looks[level];
+            var picture = UiFactory.Image(holder.Transform, $"Coin {level}", look.Body, UiShape.Circle);
+            picture.OutlineColor = look.Rim;
             picture.OutlineWidth = 3f;
             picture.RaycastTarget = false;
             picture.Rect.Stretch();
-            var face = UiFactory.Label(picture.Transform, "Face", CoinFaces.Face[level], FaceFontSize);
+            var face = UiFactory.Label(picture.Transform, "Face", look.Face, FaceFontSize);
             face.Bold = true;
+            face.Color = look.Text;
             picture.SceneObject.SetActive(false);
             pictures[level] = picture.SceneObject;
         }
