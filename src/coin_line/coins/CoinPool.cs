@@ -63,12 +63,12 @@ public sealed class CoinPool
             var coin = world.Instantiate(template, holder.Transform).GetComponent<CoinWrapper>()
                 ?? throw new InvalidOperationException($"Template {template} has no {nameof(CoinWrapper)}.");
             BuiltCount++;
-            coin.RehearseForPool();
             coins.Add(coin);
         }
 
         // All at the scene's root at once, as falling coins are, and each with room for its sparks, so that
-        // neither the root list nor a coin's children grow in play.
+        // neither the root list nor a coin's children grow in play. Before the rehearsal: every destroy looks
+        // through the running tweens, and the rehearsal runs thousands.
         foreach (var coin in coins)
         {
             coin.Transform.SetParent(null, worldPositionStays: false);
@@ -76,6 +76,11 @@ public sealed class CoinPool
             {
                 world.DestroyImmediate(world.CreateObject("SparkRoom", coin.Transform));
             }
+        }
+
+        foreach (var coin in coins)
+        {
+            coin.RehearseForPool();
         }
 
         foreach (var coin in coins)
