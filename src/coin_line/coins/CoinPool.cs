@@ -48,12 +48,17 @@ public sealed class CoinPool
     /// only pops them. Loading work: it allocates. Their bodies and shapes are built the first time each is in
     /// play, in the order a new coin's would be, so that the simulation stays the same whatever the pool holds.
     /// </summary>
-    public void Warm(World world, Template template, int count) => WarmStep(world, template, count, int.MaxValue);
+    public void Warm(World world, Template template, int count)
+    {
+        while (!WarmStep(world, template, count, int.MaxValue))
+        {
+        }
+    }
 
     /// <summary>
     /// <see cref="Warm"/> spread over the frames of a load: each call builds at most <paramref name="coinsPerStep"/>
-    /// coins and parks them; the call that builds the last of them also rehearses them all at once and puts them in
-    /// the pool. True once the pool holds <paramref name="count"/> idle coins.
+    /// coins and parks them; the call after the last of them rehearses them all at once and puts them in the pool.
+    /// True once the pool holds <paramref name="count"/> idle coins.
     /// </summary>
     public bool WarmStep(World world, Template template, int count, int coinsPerStep)
     {
@@ -67,21 +72,20 @@ public sealed class CoinPool
             return true;
         }
 
-        // Built active, so that every coin's creation calls run now rather than on its first pop.
-        var holder = world.CreateObject("CoinPoolWarmUp");
-        _holders.Add(holder);
-        var built = Math.Min(missing, coinsPerStep);
-        for (var i = 0; i < built; i++)
+        if (missing > 0)
         {
-            var coin = world.Instantiate(template, holder.Transform).GetComponent<CoinWrapper>()
-                ?? throw new InvalidOperationException($"Template {template} has no {nameof(CoinWrapper)}.");
-            BuiltCount++;
-            _warming.Add(coin);
-        }
+            // Built active, so that every coin's creation calls run now rather than on its first pop; then parked,
+            // out of every frame call, until the last step.
+            var holder = world.CreateObject("CoinPoolWarmUp");
+            _holders.Add(holder);
+            for (var i = 0; i < missing && i < coinsPerStep; i++)
+            {
+                var coin = world.Instantiate(template, holder.Transform).GetComponent<CoinWrapper>()
+                    ?? throw new InvalidOperationException($"Template {template} has no {nameof(CoinWrapper)}.");
+                BuiltCount++;
+                _warming.Add(coin);
+            }
 
-        if (built < missing)
-        {
-            // Parked, out of every frame call, until the last step.
             holder.SetActive(false);
             return false;
         }
