@@ -46,9 +46,12 @@ internal static class MainScene
         curtain.SceneObject.AddComponent<LaunchCurtain>();
     }
 
+    // A step of the coin pool's warm-up takes a few milliseconds; the last one rehearses every coin at once.
+    private const int PooledCoinsPerStep = 40;
+
     /// <summary>
-    /// Loading work done over the splash's frames: the settings assets, the solver's rehearsal (the scene's build
-    /// then finds it done), then the splash's minimum display time.
+    /// Loading work done over the splash's frames: the settings assets, the solver's rehearsal and the coin pool
+    /// (the scene's build then finds them done), then the splash's minimum display time.
     /// </summary>
     public static IEnumerable<float> Prepare(World world)
     {
@@ -59,9 +62,18 @@ internal static class MainScene
         world.Physics.Rehearse(CoinLineContent.MostCoinsAlive);
         const float settingsShare = 0.05f;
         yield return settingsShare;
+        var pool = CoinLine.CoinLineArea.CoinPool.Of(world);
+        const float poolShare = 0.5f;
+        var coins = CoinLineContent.MostCoinsAlive;
+        while (!pool.WarmStep(world, CoinTemplates.Coin, coins, PooledCoinsPerStep))
+        {
+            yield return settingsShare + poolShare * pool.BuiltCount / coins;
+        }
+
+        const float done = settingsShare + poolShare;
         for (var shown = world.Time.RealTime - start; shown < SceneLayout.MinimumSplashSeconds; shown = world.Time.RealTime - start)
         {
-            yield return settingsShare + (1f - settingsShare) * shown / SceneLayout.MinimumSplashSeconds;
+            yield return done + (1f - done) * shown / SceneLayout.MinimumSplashSeconds;
         }
     }
 }

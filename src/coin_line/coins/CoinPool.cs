@@ -6,8 +6,11 @@ namespace CoinLine.CoinLineArea;
 public sealed class CoinPool
 {
     private readonly List<CoinWrapper> _idle = [];
-    private SceneObject? _root;
 
+    // Coins built by the steps of a warm-up so far, and the parked holders they wait under.
+    private readonly List<CoinWrapper> _warming = [];
+    private readonly List<SceneObject> _holders = [];
+    private SceneObject? _root;
 
     public static CoinPool Of(World world) => world.ClassState<CoinPool>();
 
@@ -47,29 +50,55 @@ public sealed class CoinPool
     /// </summary>
     public void Warm(World world, Template template, int count)
     {
-        // Coins of a scene that was unloaded went with it.
-        _idle.RemoveAll(static coin => coin.IsDestroyed);
-        var missing = count - _idle.Count;
-        if (missing <= 0)
+        while (!WarmStep(world, template, count, int.MaxValue))
         {
-            return;
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Warm"/> spread over the frames of a load: each call builds at most <paramref name="coinsPerStep"/>
+    /// coins and parks them; the call after the last of them rehearses them all at once and puts them in the pool.
+    /// True once the pool holds <paramref name="count"/> idle coins.
+    /// </summary>
+    public bool WarmStep(World world, Template template, int count, int coinsPerStep)
+    {
+        // Coins of a scene that was unloaded (or a load that was given up) went with it.
+        _idle.RemoveAll(static coin => coin.IsDestroyed);
+        _warming.RemoveAll(static coin => coin.IsDestroyed);
+        _holders.RemoveAll(static holder => holder.IsDestroyed);
+        var missing = count - _idle.Count - _warming.Count;
+        if (missing <= 0 && _warming.Count == 0)
+        {
+            return true;
         }
 
-        // Built active, so that every coin's creation calls run now rather than on its first pop.
-        var holder = world.CreateObject("CoinPoolWarmUp");
-        var coins = new List<CoinWrapper>(missing);
-        for (var i = 0; i < missing; i++)
+        if (missing > 0)
         {
-            var coin = world.Instantiate(template, holder.Transform).GetComponent<CoinWrapper>()
-                ?? throw new InvalidOperationException($"Template {template} has no {nameof(CoinWrapper)}.");
-            BuiltCount++;
-            coin.RehearseForPool();
-            coins.Add(coin);
+            // Built active, so that every coin's creation calls run now rather than on its first pop; then parked,
+            // out of every frame call, until the last step.
+            var holder = world.CreateObject("CoinPoolWarmUp");
+            _holders.Add(holder);
+            for (var i = 0; i < missing && i < coinsPerStep; i++)
+            {
+                var coin = world.Instantiate(template, holder.Transform).GetComponent<CoinWrapper>()
+                    ?? throw new InvalidOperationException($"Template {template} has no {nameof(CoinWrapper)}.");
+                BuiltCount++;
+                _warming.Add(coin);
+            }
+
+            holder.SetActive(false);
+            return false;
+        }
+
+        foreach (var parked in _holders)
+        {
+            parked.SetActive(true);
         }
 
         // All at the scene's root at once, as falling coins are, and each with room for its sparks, so that
-        // neither the root list nor a coin's children grow in play.
-        foreach (var coin in coins)
+        // neither the root list nor a coin's children grow in play. Before the rehearsal: every destroy looks
+        // through the running tweens, and the rehearsal runs thousands.
+        foreach (var coin in _warming)
         {
             coin.Transform.SetParent(null, worldPositionStays: false);
             for (var k = 0; k < CoinWrapper.MostSparksAtOnce; k++)
@@ -78,13 +107,25 @@ public sealed class CoinPool
             }
         }
 
-        foreach (var coin in coins)
+        foreach (var coin in _warming)
+        {
+            coin.RehearseForPool();
+        }
+
+        foreach (var coin in _warming)
         {
             Push(coin);
         }
 
         world.Physics.Prepare(_root!);
-        world.DestroyImmediate(holder);
+        foreach (var parked in _holders)
+        {
+            world.DestroyImmediate(parked);
+        }
+
+        _holders.Clear();
+        _warming.Clear();
+        return true;
     }
 
     /// <summary>Takes a coin back: reset to a fresh copy's state and hidden until popped again.</summary>

@@ -7,8 +7,7 @@ namespace CoinLine.Desktop.Rendering;
 /// <summary>
 /// One unit shape uploaded once, drawn many times in one instanced call: each instance gives its model matrix,
 /// body and rim colours, glow and edge-on share (<see cref="MeshBatcher"/>'s shader turns them into flat-shaded
-/// faces). Instances are queued into a reused buffer; it grows only when a frame queues more than ever before.
-/// Needs an open window.
+/// faces). The instances themselves are queued in the batcher's one reused buffer. Needs an open window.
 /// </summary>
 public sealed unsafe class GpuMesh : IDisposable
 {
@@ -21,7 +20,6 @@ public sealed unsafe class GpuMesh : IDisposable
     private readonly uint _vertices;
     private readonly uint _indices;
     private uint _instanceBuffer;
-    private float[] _instances = new float[64 * FloatsPerInstance];
 
     /// <param name="vertices">Seven floats a vertex, as <see cref="MeshShapes"/> builds them.</param>
     /// <param name="indices">Three a triangle.</param>
@@ -59,18 +57,15 @@ public sealed unsafe class GpuMesh : IDisposable
 
     public bool Cull { get; }
 
-    /// <summary>Instances queued since the last <see cref="Draw"/>.</summary>
-    public int Count { get; private set; }
+    /// <summary>Instances of this shape queued in the batcher since the last draw.</summary>
+    internal int Count { get; set; }
 
-    public void Add(in Matrix4x4 model, Color body, Color rim, float emission, float edgeOn)
+    /// <summary>Where this shape's instances start in the batcher's grouped queue, while it flushes.</summary>
+    internal int Start { get; set; }
+
+    /// <summary>Writes one instance's <see cref="FloatsPerInstance"/> floats into <paramref name="span"/>.</summary>
+    public static void Write(Span<float> span, in Matrix4x4 model, Color body, Color rim, float emission, float edgeOn)
     {
-        var needed = (Count + 1) * FloatsPerInstance;
-        if (needed > _instances.Length)
-        {
-            Array.Resize(ref _instances, _instances.Length * 2);
-        }
-
-        var span = _instances.AsSpan(Count * FloatsPerInstance, FloatsPerInstance);
         System.Runtime.InteropServices.MemoryMarshal.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(span), in model);
         span[16] = body.R;
         span[17] = body.G;
@@ -84,21 +79,19 @@ public sealed unsafe class GpuMesh : IDisposable
         span[25] = edgeOn;
         span[26] = 0f;
         span[27] = 0f;
-        Count++;
     }
 
-    /// <summary>Sends the queued instances in one draw call (with the batcher's shader enabled) and empties the queue.</summary>
-    public void Draw()
+    /// <summary>Sends <paramref name="count"/> instances (<see cref="FloatsPerInstance"/> floats each) in one draw call, with the batcher's shader enabled.</summary>
+    public void Draw(float* instances, int count)
     {
-        if (Count == 0)
+        if (count == 0)
         {
             return;
         }
 
-        Upload();
-        Rlgl.DrawVertexArrayElementsInstanced(0, IndexCount, null, Count);
+        Upload(instances, count);
+        Rlgl.DrawVertexArrayElementsInstanced(0, IndexCount, null, count);
         Rlgl.DisableVertexArray();
-        Count = 0;
     }
 
     public void Dispose()
@@ -118,7 +111,7 @@ public sealed unsafe class GpuMesh : IDisposable
     /// that a draw still reads makes a software GPU finish everything drawn so far first; a new one (the old one is
     /// freed once drawn) does not.
     /// </summary>
-    private void Upload()
+    private void Upload(float* instances, int count)
     {
         Rlgl.EnableVertexArray(_vao);
         if (_instanceBuffer != 0)
@@ -126,10 +119,7 @@ public sealed unsafe class GpuMesh : IDisposable
             Rlgl.UnloadVertexBuffer(_instanceBuffer);
         }
 
-        fixed (float* data = _instances)
-        {
-            _instanceBuffer = Rlgl.LoadVertexBuffer(data, Count * FloatsPerInstance * sizeof(float), true);
-        }
+        _instanceBuffer = Rlgl.LoadVertexBuffer(instances, count * FloatsPerInstance * sizeof(float), true);
 
         const int stride = FloatsPerInstance * sizeof(float);
         // The model matrix takes four attribute slots, one per row; then body, rim and shading.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using CoinLine.Platform.Rendering;
+using CoinLine.Platform.Scene;
 using Raylib_cs;
 using Color = CoinLine.Platform.Core.Color;
 
@@ -11,8 +12,9 @@ namespace CoinLine.Desktop.Rendering;
 /// use: <see cref="Add"/> queues a mesh with its matrix and colours, <see cref="Flush"/> sends the queue. Round
 /// shapes get fewer segments the smaller they show on screen, down to where the polygon strays less than a third
 /// of a pixel from the circle. Callers that need an order (translucent meshes, far to near) flush whenever the
-/// next mesh takes another shape. Needs an open window; allocates only when a new shape or a bigger queue is
-/// first needed.
+/// next mesh takes another shape. The queue is one buffer for every shape, sized by <see cref="Begin"/> to the
+/// most meshes a frame can hold; <see cref="Prepare"/> builds the shapes of the world's renderers, shown or not,
+/// before they are first drawn. Needs an open window; once both have run for a scene, drawing allocates nothing.
 /// </summary>
 public sealed unsafe class MeshBatcher : IDisposable
 {
@@ -20,8 +22,13 @@ public sealed unsafe class MeshBatcher : IDisposable
     private static readonly int[] SegmentSteps = [8, 12, 16, 24, 32];
     private static readonly float[] SegmentRadii = MaxRadii(SegmentSteps, maxStrayPixels: 0.3f);
 
+    // Building a shape's levels of detail is loading work: a few a frame keep every frame short.
+    private const int ShapesPreparedPerFrame = 2;
+
     private readonly Dictionary<MeshKey, GpuMesh> _meshes = [];
     private readonly List<GpuMesh> _queued = [];
+    private readonly List<MeshRenderer> _scanned = [];
+    private readonly List<MeshKey> _unbuilt = [];
     private readonly uint _shader;
     private readonly int _projection;
     private readonly int _view;
@@ -33,6 +40,13 @@ public sealed unsafe class MeshBatcher : IDisposable
     private Vector3 _camera;
     private float _pixelsPerUnit;
     private bool _translucentQueued;
+
+    // Instances in the order queued, the shape of each, and the same instances grouped by shape for drawing.
+    private float[] _instances = [];
+    private GpuMesh[] _owners = [];
+    private float[] _grouped = [];
+    private int _count;
+    private int _preparedRoom = -1;
     private bool _disposed;
 
     public MeshBatcher()
@@ -61,36 +75,63 @@ public sealed unsafe class MeshBatcher : IDisposable
     /// <summary>The last shape drawn or queued, so that ordered callers can tell when the shape changes.</summary>
     public GpuMesh? Last { get; private set; }
 
-    /// <summary>Sets the light, the eye and the pixels one world unit covers at depth 1, for the meshes drawn next.</summary>
-    public void Begin(FlatLight light, Vector3 cameraPosition, float pixelsPerUnitAtUnitDepth)
+    /// <summary>
+    /// Sets the light, the eye and the pixels one world unit covers at depth 1, for the meshes drawn next, and makes
+    /// room for <paramref name="meshRoom"/> queued meshes (every mesh renderer of the world: it changes at loads).
+    /// </summary>
+    public void Begin(FlatLight light, Vector3 cameraPosition, float pixelsPerUnitAtUnitDepth, int meshRoom)
     {
         _light = light;
         _camera = cameraPosition;
         _pixelsPerUnit = pixelsPerUnitAtUnitDepth;
+        if (meshRoom > _owners.Length)
+        {
+            Resize(meshRoom);
+        }
+    }
+
+    /// <summary>
+    /// Builds the shapes of every mesh renderer in <paramref name="world"/>, on or off, a few a call: the world is
+    /// looked through again whenever its count of renderers (<paramref name="meshRoom"/>) changes, so that a pooled
+    /// object or a screen not yet visited is ready before it shows. A shape first seen on screen is still built then.
+    /// </summary>
+    public void Prepare(World world, int meshRoom)
+    {
+        if (meshRoom != _preparedRoom)
+        {
+            _preparedRoom = meshRoom;
+            world.FindObjectsOfType(_scanned, includeInactive: true);
+            foreach (var renderer in _scanned)
+            {
+                var key = KeyOf(renderer, Mirrored(renderer.ModelMatrix), MeshShapes.IsRound(renderer.Primitive) ? SegmentSteps[0] : 0);
+                if (!_meshes.ContainsKey(key) && !_unbuilt.Contains(key))
+                {
+                    _unbuilt.Add(key);
+                }
+            }
+
+            _scanned.Clear();
+        }
+
+        for (var built = 0; built < ShapesPreparedPerFrame && _unbuilt.Count > 0; built++)
+        {
+            var key = _unbuilt[^1];
+            _unbuilt.RemoveAt(_unbuilt.Count - 1);
+            if (!_meshes.ContainsKey(key))
+            {
+                Build(key);
+            }
+        }
     }
 
     /// <summary>The uploaded shape <paramref name="draw"/> is drawn with (made and uploaded on first use).</summary>
     public GpuMesh MeshFor(in MeshDraw draw)
     {
         var renderer = draw.Renderer;
-        var primitive = renderer.Primitive;
-        var rimShare = RimShare(renderer);
-        var segments = MeshShapes.IsRound(primitive) ? Segments(draw) : 0;
-        var model = draw.Model;
-        // A mirroring matrix turns the winding round, so its faces cannot be told front from back.
-        var mirrored = Vector3.Dot(new Vector3(model.M11, model.M12, model.M13),
-            Vector3.Cross(new Vector3(model.M21, model.M22, model.M23), new Vector3(model.M31, model.M32, model.M33))) < 0f;
-        var key = new MeshKey(primitive, MeshShapes.RimShapesGeometry(primitive) ? (int)MathF.Round(rimShare * 100f) : 0, segments,
-            MeshShapes.IsClosed(primitive) && !mirrored);
+        var key = KeyOf(renderer, Mirrored(draw.Model), MeshShapes.IsRound(renderer.Primitive) ? Segments(draw) : 0);
         if (!_meshes.TryGetValue(key, out var mesh))
         {
-            // Every level of detail of the shape is made at once, so a coin that shrinks later allocates nothing.
-            foreach (var steps in MeshShapes.IsRound(primitive) ? SegmentSteps : [0])
-            {
-                var (vertices, indices) = MeshShapes.Build(primitive, key.RimPercent / 100f, Math.Max(steps, 3));
-                _meshes.Add(key with { Segments = steps }, new GpuMesh(vertices, indices, key.Cull));
-            }
-
+            Build(key);
             mesh = _meshes[key];
         }
 
@@ -109,8 +150,17 @@ public sealed unsafe class MeshBatcher : IDisposable
             _queued.Add(mesh);
         }
 
+        // Only a frame that lists more meshes than the world has renderers (none does) would grow the queue.
+        if (_count == _owners.Length)
+        {
+            Resize(Math.Max(64, _count * 2));
+        }
+
         _translucentQueued |= body.A < 0.999f || rim.A < 0.999f;
-        mesh.Add(draw.Model, body, rim, Math.Clamp(renderer.Emission, 0f, 1f), edgeOn);
+        GpuMesh.Write(_instances.AsSpan(_count * GpuMesh.FloatsPerInstance, GpuMesh.FloatsPerInstance), draw.Model, body, rim,
+            Math.Clamp(renderer.Emission, 0f, 1f), edgeOn);
+        _owners[_count++] = mesh;
+        mesh.Count++;
         Last = mesh;
     }
 
@@ -144,22 +194,30 @@ public sealed unsafe class MeshBatcher : IDisposable
             Rlgl.DisableColorBlend();
         }
 
-        for (var i = 0; i < _queued.Count; i++)
+        // One shape's instances are already together; several are grouped by shape, each in the order queued.
+        var grouped = _queued.Count == 1 ? _instances : Group();
+        fixed (float* data = grouped)
         {
-            var mesh = _queued[i];
-            stats.AddDraw(DrawKind.Meshes, mesh.VertexCount, mesh.Count);
-            if (opaque && mesh.Cull)
+            for (var i = 0; i < _queued.Count; i++)
             {
-                Rlgl.EnableBackfaceCulling();
-            }
+                var mesh = _queued[i];
+                stats.AddDraw(DrawKind.Meshes, mesh.VertexCount, mesh.Count);
+                if (opaque && mesh.Cull)
+                {
+                    Rlgl.EnableBackfaceCulling();
+                }
 
-            mesh.Draw();
-            Rlgl.DisableBackfaceCulling();
+                mesh.Draw(data + mesh.Start * GpuMesh.FloatsPerInstance, mesh.Count);
+                mesh.Count = 0;
+                mesh.Start = 0;
+                Rlgl.DisableBackfaceCulling();
+            }
         }
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableShader();
         _queued.Clear();
+        _count = 0;
     }
 
     public void Dispose()
@@ -177,6 +235,59 @@ public sealed unsafe class MeshBatcher : IDisposable
 
         Rlgl.UnloadShaderProgram(_shader);
     }
+
+    private float[] Group()
+    {
+        var start = 0;
+        for (var i = 0; i < _queued.Count; i++)
+        {
+            var mesh = _queued[i];
+            mesh.Start = start;
+            start += mesh.Count;
+            // Counts up again as the mesh's instances are placed.
+            mesh.Count = 0;
+        }
+
+        const int floats = GpuMesh.FloatsPerInstance;
+        for (var i = 0; i < _count; i++)
+        {
+            var mesh = _owners[i];
+            _instances.AsSpan(i * floats, floats).CopyTo(_grouped.AsSpan((mesh.Start + mesh.Count) * floats, floats));
+            mesh.Count++;
+        }
+
+        return _grouped;
+    }
+
+    private void Resize(int instances)
+    {
+        Array.Resize(ref _instances, instances * GpuMesh.FloatsPerInstance);
+        Array.Resize(ref _grouped, instances * GpuMesh.FloatsPerInstance);
+        Array.Resize(ref _owners, instances);
+    }
+
+    /// <summary>Every level of detail of the shape is made at once, so a coin that shrinks later allocates nothing.</summary>
+    private void Build(MeshKey key)
+    {
+        var primitive = key.Primitive;
+        foreach (var steps in MeshShapes.IsRound(primitive) ? SegmentSteps : [0])
+        {
+            var (vertices, indices) = MeshShapes.Build(primitive, key.RimPercent / 100f, Math.Max(steps, 3));
+            _meshes.Add(key with { Segments = steps }, new GpuMesh(vertices, indices, key.Cull));
+        }
+    }
+
+    private static MeshKey KeyOf(MeshRenderer renderer, bool mirrored, int segments)
+    {
+        var primitive = renderer.Primitive;
+        return new MeshKey(primitive, MeshShapes.RimShapesGeometry(primitive) ? (int)MathF.Round(RimShare(renderer) * 100f) : 0, segments,
+            MeshShapes.IsClosed(primitive) && !mirrored);
+    }
+
+    // A mirroring matrix turns the winding round, so its faces cannot be told front from back.
+    private static bool Mirrored(in Matrix4x4 model) =>
+        Vector3.Dot(new Vector3(model.M11, model.M12, model.M13),
+            Vector3.Cross(new Vector3(model.M21, model.M22, model.M23), new Vector3(model.M31, model.M32, model.M33))) < 0f;
 
     private static float RimShare(MeshRenderer renderer) =>
         renderer.RimColor is null ? 0f : Math.Clamp(renderer.RimWidth, 0f, 0.95f);

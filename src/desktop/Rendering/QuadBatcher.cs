@@ -9,7 +9,7 @@ namespace CoinLine.Desktop.Rendering;
 /// reused array (not four rounds of immediate-mode calls), and a run on one texture is one indexed draw call,
 /// drawn in the order queued. (Instancing one quad would save the writes but costs a software GPU far more per
 /// instance than plain vertices.) Callers flush before drawing anything else, so the picture keeps its order.
-/// Needs an open window; allocates only when a frame queues more than ever before.
+/// Needs an open window; allocates only if a frame queues more than one draw's worth.
 /// </summary>
 public sealed unsafe class QuadBatcher : IDisposable
 {
@@ -57,7 +57,8 @@ public sealed unsafe class QuadBatcher : IDisposable
     private readonly uint _vao;
     private readonly uint _indices;
     private uint _vertexBuffer;
-    private float[] _quads = new float[1024 * FloatsPerQuad];
+    // A full draw's worth from the start (1.3 MB): the busiest screens queue about half of it, so it never grows in play.
+    private float[] _quads = new float[MaxQuadsPerDraw * FloatsPerQuad];
     private int _count;
     private uint _texture;
     private bool _disposed;

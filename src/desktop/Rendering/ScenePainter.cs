@@ -21,10 +21,14 @@ public sealed unsafe class ScenePainter(TextPainter text, DrawStats stats) : IDi
     /// <summary>The frame data of the last <see cref="Draw"/>.</summary>
     public RenderFrame Frame => _frame;
 
-    /// <summary>Gathers the world's frame data and draws the sky under it (written without blending when it is opaque).</summary>
+    /// <summary>
+    /// Gathers the world's frame data and draws the sky under it (written without blending when it is opaque); builds
+    /// a few shapes of meshes not drawn yet.
+    /// </summary>
     public void DrawSky(World world)
     {
         world.Rendering.BuildFrame(_frame);
+        _meshes.Prepare(world, _frame.MeshRoom);
         var settings = _frame.Settings;
         var opaque = settings.SkyTop.A >= 0.999f && settings.SkyBottom.A >= 0.999f;
         if (opaque)
@@ -45,7 +49,7 @@ public sealed unsafe class ScenePainter(TextPainter text, DrawStats stats) : IDi
         var right = new Vector3(view.M11, view.M21, view.M31);
         var up = new Vector3(view.M12, view.M22, view.M32);
         var pixelsPerUnit = Screen.Height * 0.5f / MathF.Tan(frame.FieldOfView * MathF.PI / 360f);
-        _meshes.Begin(FlatLight.From(frame.Settings), frame.CameraPosition, pixelsPerUnit);
+        _meshes.Begin(FlatLight.From(frame.Settings), frame.CameraPosition, pixelsPerUnit, frame.MeshRoom);
         _halos.Begin(frame.CameraPosition);
         _ribbons.Begin(frame.CameraPosition, right, up);
 

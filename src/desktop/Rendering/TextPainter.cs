@@ -22,7 +22,7 @@ public sealed unsafe class TextPainter(FontLibrary fonts, DrawStats stats) : IDi
     private static readonly Vector2[] ThinOutlineDirections = BuildCircle(8);
 
     private readonly QuadBatcher _quads = new();
-    private readonly Dictionary<uint, int[]> _glyphTables = [];
+    private readonly Dictionary<uint, int[]> _glyphTables = GlyphTables(fonts);
     private int[] _codepoints = new int[256];
     private DrawKind _kind = DrawKind.Interface;
 
@@ -52,7 +52,7 @@ public sealed unsafe class TextPainter(FontLibrary fonts, DrawStats stats) : IDi
 
         var font = Fonts.Pick(face, size);
         var spacing = Fonts.Spacing(face, size);
-        var table = GlyphTable(font);
+        var table = TableOf(font);
         if (shadowOffset != Vector2.Zero && shadowColor.A > 0)
         {
             Queue(font, table, count, position + shadowOffset, size, spacing, shadowColor);
@@ -111,21 +111,33 @@ public sealed unsafe class TextPainter(FontLibrary fonts, DrawStats stats) : IDi
         }
     }
 
-    /// <summary>The glyph index of each code point below the table's length (Raylib's own lookup searches every glyph).</summary>
-    private int[] GlyphTable(Font font)
+    private int[] TableOf(Font font) => _glyphTables[font.Texture.Id];
+
+    /// <summary>For each font of the library, the glyph index of each code point below the table's length (Raylib's own lookup searches every glyph).</summary>
+    private static Dictionary<uint, int[]> GlyphTables(FontLibrary fonts)
     {
-        if (_glyphTables.TryGetValue(font.Texture.Id, out var table))
+        var tables = new Dictionary<uint, int[]>();
+        foreach (var face in new[] { FontFace.Regular, FontFace.Bold })
         {
-            return table;
+            foreach (var size in new[] { FontLibrary.SmallSize, FontLibrary.LargeSize })
+            {
+                var font = fonts.Pick(face, size);
+                tables.TryAdd(font.Texture.Id, BuildTable(font));
+            }
         }
 
+        return tables;
+    }
+
+    private static int[] BuildTable(Font font)
+    {
         var highest = 0;
         for (var i = 0; i < font.GlyphCount; i++)
         {
             highest = Math.Max(highest, font.Glyphs[i].Value);
         }
 
-        table = new int[Math.Min(highest, 0xFFFF) + 1];
+        var table = new int[Math.Min(highest, 0xFFFF) + 1];
         Array.Fill(table, -1);
         for (var i = 0; i < font.GlyphCount; i++)
         {
@@ -136,7 +148,6 @@ public sealed unsafe class TextPainter(FontLibrary fonts, DrawStats stats) : IDi
             }
         }
 
-        _glyphTables.Add(font.Texture.Id, table);
         return table;
     }
 
@@ -151,7 +162,7 @@ public sealed unsafe class TextPainter(FontLibrary fonts, DrawStats stats) : IDi
     {
         var count = Decode(text);
         var font = Fonts.Pick(face, size);
-        var table = GlyphTable(font);
+        var table = TableOf(font);
         var scale = size / font.BaseSize;
         var spacing = Fonts.Spacing(face, size);
         float widest = 0f, line = 0f;

@@ -96,6 +96,7 @@ public static class WindowRunner
 
         var limit = session.Options.Frames;
         var meter = new AllocationMeter();
+        var longest = new LongestFrame();
         long frames = 0;
         var targetFps = -1;
         var first = true;
@@ -124,6 +125,7 @@ public static class WindowRunner
 
             if (paused)
             {
+                longest.Pause();
                 Raylib.BeginDrawing();
                 Raylib.EndDrawing();
                 continue;
@@ -139,11 +141,12 @@ public static class WindowRunner
             Present(renderer, letterbox);
             frames++;
             meter.FrameDone(frames);
+            longest.FrameShown(frames);
         }
 
         var saved = screenshot is null || SaveScreenshot(renderer, screenshot, session.Log);
         host.Quit();
-        session.Log.Write(LogLevel.Info, $"CoinLine stopped after {frames} frames; {meter.Report()}");
+        session.Log.Write(LogLevel.Info, $"CoinLine stopped after {frames} frames; {meter.Report()}; {longest.Report()}");
         return saved ? CoinLineCommandLine.Ok : CoinLineCommandLine.Failure;
     }
 

@@ -43,6 +43,9 @@ public sealed class RenderFrame
 
     public int FrameCount { get; private set; }
 
+    /// <summary>Mesh renderers attached in the world, on or off: the most meshes a frame can list. It changes when objects are built or destroyed.</summary>
+    public int MeshRoom { get; private set; }
+
     /// <summary>Opaque meshes, in registration order.</summary>
     public ReadOnlySpan<MeshDraw> Opaque => CollectionsMarshal.AsSpan(_opaque);
 
@@ -71,6 +74,14 @@ public sealed class RenderFrame
         _labels.Clear();
         Settings = registry.Settings;
         FrameCount = world.Time.FrameCount;
+        // Room for every renderer the world holds, so that a frame showing more of them than before grows nothing.
+        MeshRoom = registry.MeshRoom;
+        _opaque.EnsureCapacity(MeshRoom);
+        _translucent.EnsureCapacity(MeshRoom);
+        _lines.EnsureCapacity(registry.LineRoom);
+        _trails.EnsureCapacity(registry.TrailRoom);
+        _particles.EnsureCapacity(registry.ParticleRoom);
+        _labels.EnsureCapacity(registry.LabelRoom);
 
         Camera = world.Cameras.Main;
         var cull = Camera is not null;

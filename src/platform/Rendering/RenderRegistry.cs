@@ -30,6 +30,16 @@ public sealed class RenderRegistry
 
     internal RenderRegistry(World world) => _world = world;
 
+    internal int MeshRoom => _meshesAttached;
+
+    internal int LineRoom => _linesAttached;
+
+    internal int TrailRoom => _trailsAttached;
+
+    internal int ParticleRoom => _particlesAttached;
+
+    internal int LabelRoom => _labelsAttached;
+
     public RenderSettings Settings { get; } = new();
 
     public IReadOnlyList<MeshRenderer> Meshes => _meshes;

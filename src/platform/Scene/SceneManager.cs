@@ -3,7 +3,8 @@ using CoinLine.Platform.Core;
 namespace CoinLine.Platform.Scene;
 
 /// <summary>How to build a scene: optional preparation steps (each reports progress 0..1 and runs on its own
-/// frame during an asynchronous load), then the build that creates its objects.</summary>
+/// frame during an asynchronous load; objects they create belong to the scene being loaded), then the build
+/// that creates its objects.</summary>
 public sealed class SceneDefinition(string name, Action<World> build, Func<IEnumerable<float>>? prepare = null)
 {
     public string Name { get; } = name;
@@ -50,14 +51,19 @@ public sealed class SceneManager
     public Scene LoadScene(int buildIndex)
     {
         var definition = Definition(buildIndex);
-        return Activate(buildIndex, definition);
+        return Activate(definition, new Scene(definition.Name, buildIndex));
     }
 
     /// <summary>Starts loading the scene at <paramref name="buildIndex"/>; progress advances once per frame.</summary>
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
     {
         var definition = Definition(buildIndex);
-        _running?.Abandon();
+        if (_running is not null)
+        {
+            _running.Abandon();
+            DestroyRoots(_running.Pending);
+        }
+
         _running = new SceneLoadOperation(buildIndex, definition);
         return _running;
     }
@@ -71,7 +77,20 @@ public sealed class SceneManager
             return;
         }
 
-        if (op.StepPreparation())
+        // What a step builds goes into the coming scene, so that it outlives the scenes the load replaces.
+        var active = ActiveScene;
+        ActiveScene = op.Pending;
+        bool preparing;
+        try
+        {
+            preparing = op.StepPreparation();
+        }
+        finally
+        {
+            ActiveScene = active;
+        }
+
+        if (preparing)
         {
             return;
         }
@@ -80,7 +99,7 @@ public sealed class SceneManager
         Scene scene;
         try
         {
-            scene = Activate(op.BuildIndex, op.Definition);
+            scene = Activate(op.Definition, op.Pending);
         }
         catch (Exception e)
         {
@@ -96,27 +115,30 @@ public sealed class SceneManager
             ? d
             : throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No scene is registered under this index.");
 
-    private Scene Activate(int buildIndex, SceneDefinition definition)
+    private Scene Activate(SceneDefinition definition, Scene scene)
     {
         foreach (var old in _loaded)
         {
-            var roots = old.Roots.ToArray();
-            foreach (var root in roots)
-            {
-                _world.DestroyImmediate(root);
-            }
-
+            DestroyRoots(old);
             old.IsLoaded = false;
         }
 
         _loaded.Clear();
-        var scene = new Scene(definition.Name, buildIndex);
         _loaded.Add(scene);
         ActiveScene = scene;
         definition.Build(_world);
         scene.IsLoaded = true;
         SceneLoaded?.Invoke(scene);
         return scene;
+    }
+
+    private void DestroyRoots(Scene scene)
+    {
+        var roots = scene.Roots.ToArray();
+        foreach (var root in roots)
+        {
+            _world.DestroyImmediate(root);
+        }
     }
 }
 
@@ -128,9 +150,9 @@ public sealed class SceneLoadOperation
 
     internal SceneLoadOperation(int buildIndex, SceneDefinition definition)
     {
-        BuildIndex = buildIndex;
         Definition = definition;
         _steps = definition.Prepare?.Invoke().GetEnumerator();
+        Pending = new Scene(definition.Name, buildIndex);
     }
 
     /// <summary>Raised once when the scene is built and active.</summary>
@@ -143,7 +165,8 @@ public sealed class SceneLoadOperation
 
     public Scene? Scene { get; private set; }
 
-    internal int BuildIndex { get; }
+    /// <summary>The scene being loaded: what the preparation steps build goes here, and it becomes active.</summary>
+    internal Scene Pending { get; }
 
     internal SceneDefinition Definition { get; }
 

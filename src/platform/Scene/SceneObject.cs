@@ -237,7 +237,9 @@ public sealed class SceneObject
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.SceneObject._activeSelf)
+            // Going off reaches every child: one a disable call just switched off is off in the hierarchy already,
+            // so its own switch did not put its components to rest.
+            if (child.SceneObject._activeSelf || !nowActive)
             {
                 child.SceneObject.ApplyActivity(nowActive);
             }

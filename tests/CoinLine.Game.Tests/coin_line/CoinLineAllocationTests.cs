@@ -16,9 +16,14 @@ public sealed class CoinLineAllocationTests
     [Fact]
     public void TheCoinPoolAndTheSparksAreFilledAtLoadForTheLargestBoard()
     {
-        using var game = Game();
+        // The pool fills while the splash shows, so that neither building the main scene nor play makes a coin.
+        using var game = SimulationWorld.Create(new SimulationSettings { Seed = 1, Autoplay = false });
         var host = game.Host;
         var pool = CoinPool.Of(host.World);
+        Assert.True(host.Until(() => pool.BuiltCount == CoinLineContent.MostCoinsAlive && pool.IdleCount == pool.BuiltCount, 60 * 30));
+        Assert.Equal("Splash", host.World.Scenes.ActiveScene.Name);
+        Assert.True(game.RunUntilMainScene());
+        host.Step();
 
         Assert.Equal(CoinLineContent.MostCoinsAlive, pool.BuiltCount);
         Assert.True(pool.BuiltCount >= 11 * 11 * 2 + RopeController.CoinsBeforeCut(8), $"{pool.BuiltCount} coins");

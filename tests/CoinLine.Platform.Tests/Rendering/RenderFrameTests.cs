@@ -89,4 +89,35 @@ public sealed class RenderFrameTests
         Assert.Equal(1, frame.Particles.Length);
         Assert.Equal(1, frame.Labels.Length);
     }
+
+    [Fact]
+    public void A_frame_that_first_shows_a_whole_pool_of_idle_objects_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        var builder = new FrameBuilder();
+        host.Host.Renderer = builder;
+        var world = host.World;
+        var camera = world.CreateObject("main").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, 10f);
+        camera.Transform.LookAt(Vector3.Zero);
+        var pool = world.CreateObject("pool");
+        pool.SetActive(false);
+        for (var i = 0; i < 300; i++)
+        {
+            var coin = world.CreateObject("coin" + i, pool.Transform);
+            coin.AddComponent<MeshRenderer>().Alpha = i % 2 == 0 ? 1f : 0.5f;
+            coin.AddComponent<WorldLabel>().Text = "1¢";
+            coin.Transform.LocalPosition = new Vector3(i % 20 * 0.2f - 2f, i / 20 * 0.2f - 1.5f, 0f);
+        }
+
+        host.Step(5);
+        Assert.Equal(0, builder.Frame.Opaque.Length);
+        pool.SetActive(true);
+        var before = AllocationMeasurements.Start();
+        host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(150, builder.Frame.Opaque.Length);
+        Assert.Equal(150, builder.Frame.Translucent.Length);
+        Assert.Equal(300, builder.Frame.Labels.Length);
+    }
 }
