@@ -2,6 +2,7 @@ using System.Numerics;
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
 using CoinLine.MergeBoard;
+using CoinLine.Shell;
 using CoinLine.Simulation;
 
 namespace CoinLine.Desktop.Benchmarks;
@@ -43,12 +44,18 @@ public static class FullBoard
             throw new InvalidOperationException($"The platform stopped growing at {grid.step}×{grid.step}.");
         }
 
-        var points = grid.AllPutPointsList;
-        for (var k = 0; k < points.Count; k++)
+        // Every lock opened as a player opens it, through its column, so no padlock or price stays on the board.
+        var columns = new List<CylinderObject>();
+        simulation.World.FindObjectsOfType(columns);
+        var ledger = DiamondController.Instance;
+        foreach (var column in columns)
         {
-            if (!points[k].IsOpen)
+            if (column.putPoint is { IsOpen: false })
             {
-                grid.OpenArea(points[k]);
+                ledger.ChangeDiamondAmount(column.amount, false);
+                column.OpenArea();
+                // An advert point opens when its advert has finished, one advert at a time.
+                host.Step(3);
             }
         }
 
@@ -64,10 +71,14 @@ public static class FullBoard
         }
 
         host.Step(2);
+        DeclineOpenPopUp();
         return simulation;
     }
 
-    /// <summary>Presses and lifts over <see cref="TapPeriodFrames"/> frames, without allocating.</summary>
+    /// <summary>
+    /// Presses and lifts over <see cref="TapPeriodFrames"/> frames, without allocating, and turns down any pop-up
+    /// first: one would pause the knife and cover the board that is being measured.
+    /// </summary>
     public static void Tap(SimulationWorld simulation, long frame)
     {
         ArgumentNullException.ThrowIfNull(simulation);
@@ -75,12 +86,21 @@ public static class FullBoard
         switch (frame % TapPeriodFrames)
         {
             case 0:
+                DeclineOpenPopUp();
                 input.PointerPosition = TapPoint;
                 input.PressMouse();
                 break;
             case 2:
                 input.ReleaseMouse();
                 break;
+        }
+    }
+
+    private static void DeclineOpenPopUp()
+    {
+        if (PopUpPanel.Current is { IsOpen: true } panel)
+        {
+            panel.OnHidePopUp(panel.OpenType, adsDeclined: true);
         }
     }
 }
