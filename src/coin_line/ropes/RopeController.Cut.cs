@@ -184,7 +184,7 @@ public sealed partial class RopeController
         body.SetSolid(false);
     }
 
-    /// <summary>Every sagging point of every net sinks by <see cref="moveAmount"/>, with a bounce.</summary>
+    /// <summary>Every sagging point of every net sinks by <see cref="moveAmount"/>, the current one with a bounce.</summary>
     private void SagAll()
     {
         foreach (var rope in ropesList)
@@ -199,8 +199,18 @@ public sealed partial class RopeController
 
                 var target = rope.MidTargets[i] - moveAmount;
                 rope.MidTargets[i] = target;
-                points[i].KillTweens();
-                points[i].TweenPositionY(target, SagSeconds).SetEase(Ease.OutBounce);
+                var point = points[i];
+                point.KillTweens();
+                if (rope == _currentRope)
+                {
+                    point.TweenPositionY(target, SagSeconds).SetEase(Ease.OutBounce);
+                }
+                else
+                {
+                    // The other nets are switched off and unseen: they sink straight to where the bounce would end.
+                    var p = point.Position;
+                    point.Position = new Vector3(p.X, target, p.Z);
+                }
             }
         }
     }

@@ -61,8 +61,7 @@ public sealed partial class PhysicsWorld
             {
                 // Switched off and on again within the frame (a pooled object placed anew): it leaves the broad
                 // phase and comes back where it is now, as a fresh one would, so reuse keeps the physics the same.
-                WakeTouching(own);
-                own.Enabled = false;
+                Park(own);
             }
         }
 
@@ -95,7 +94,7 @@ public sealed partial class PhysicsWorld
             {
                 if (rb.IsDestroyed)
                 {
-                    _aether.Remove(rb.Body);
+                    RemoveFromSolver(rb.Body);
                     rb.Body = null;
                 }
                 else
@@ -322,8 +321,7 @@ public sealed partial class PhysicsWorld
             }
             else if (!c.OwnBody.Enabled)
             {
-                c.OwnBody.SetTransform(ToAether(position), ownAngle);
-                c.OwnBody.Enabled = true;
+                Unpark(c.OwnBody, position, ownAngle);
             }
             else if (position != c.OwnBodyPosition || ownAngle != c.OwnBodyAngle)
             {
@@ -428,6 +426,7 @@ public sealed partial class PhysicsWorld
         c.Fixture = null;
         c.FixtureStamp++;
         var body = fixture.Body;
+        // A parked body is out of the solver: it drops the fixture when it is back (see UnparkBody).
         if (body?.World is not null)
         {
             WakeTouching(body);
@@ -446,12 +445,12 @@ public sealed partial class PhysicsWorld
     // A disabled collider keeps its fixture, switched off with its body: on its own static body, or on a
     // rigid body switched off too. Pooled coins switch both off and on all the time, and rebuilding them
     // would allocate each time.
-    private static bool TryPark(Collider c)
+    private bool TryPark(Collider c)
     {
         var body = c.OwnBody;
         if (body is null && c.Attached is { Index: < 0, IsDestroyed: false, Body: { } parked })
         {
-            return c.Fixture?.Body == parked && parked.World is not null;
+            return c.Fixture?.Body == parked && IsKept(parked);
         }
 
         // On a rigid body still in play (a net's stretches and pieces while it is cut) the fixture stays on,
@@ -467,48 +466,85 @@ public sealed partial class PhysicsWorld
             return true;
         }
 
-        if (body is null || c.Fixture?.Body != body || body.World is null)
+        if (body is null || c.Fixture?.Body != body || !IsKept(body))
         {
             return false;
         }
 
         if (body.Enabled)
         {
-            WakeTouching(body);
-            body.Enabled = false;
+            Park(body);
         }
 
         return true;
     }
 
     // A switched-off rigid body keeps its body, still and out of the world, for when it is switched on again.
-    private static void ParkBody(Body body)
+    private void ParkBody(Body body)
     {
         if (!body.Enabled)
         {
             return;
         }
 
-        WakeTouching(body);
         body.LinearVelocity = AVector2.Zero;
         body.AngularVelocity = 0f;
+        Park(body);
+    }
+
+    // A parked body is switched off and out of the solver's list too, which the solver walks whole every step:
+    // pooled coins would otherwise cost every step while they wait in the pool.
+    private void Park(Body body)
+    {
+        WakeTouching(body);
         body.Enabled = false;
+        _aether.Remove(body);
+    }
+
+    // Switched on while out of the solver (which only flags it), added back (which puts its shapes in the broad
+    // phase), then placed where it is now.
+    private void Unpark(Body body, Vector2 position, float angle)
+    {
+        body.Enabled = true;
+        _aether.Add(body);
+        body.SetTransform(ToAether(position), angle);
+    }
+
+    /// <summary>In the solver, or parked out of it and kept for reuse (unlike a body made ahead of time, which is switched on).</summary>
+    private static bool IsKept(Body body) => body.World is not null || !body.Enabled;
+
+    private void RemoveFromSolver(Body body)
+    {
+        if (body.World is not null)
+        {
+            _aether.Remove(body);
+        }
     }
 
     // Back on: placed where its transform is, and rid of the fixtures of colliders that stayed off or went elsewhere.
-    private static void UnparkBody(Rigidbody rb, Body body, Vector2 position, float angle)
+    private void UnparkBody(Rigidbody rb, Body body, Vector2 position, float angle)
     {
+        Unpark(body, position, angle);
         var fixtures = body.FixtureList;
         for (var i = fixtures.Count - 1; i >= 0; i--)
         {
-            if (fixtures[i].Tag is Collider c && (c.Index < 0 || c.Attached != rb))
+            var fixture = fixtures[i];
+            if (fixture.Tag is not Collider c)
+            {
+                continue;
+            }
+
+            if (c.Fixture != fixture)
+            {
+                // Let go of while the body was parked.
+                body.Remove(fixture);
+            }
+            else if (c.Index < 0 || c.Attached != rb)
             {
                 RemoveFixture(c);
             }
         }
 
-        body.SetTransform(ToAether(position), angle);
-        body.Enabled = true;
         body.Awake = !rb.SleepRequested;
         rb.SyncedPosition = position;
         rb.SyncedAngle = angle;
@@ -521,7 +557,7 @@ public sealed partial class PhysicsWorld
         RemoveFixture(c);
         if (c.OwnBody is not null)
         {
-            _aether.Remove(c.OwnBody);
+            RemoveFromSolver(c.OwnBody);
             c.OwnBody = null;
         }
 

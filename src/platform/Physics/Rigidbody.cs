@@ -95,7 +95,8 @@ public sealed class Rigidbody : Component
             }
 
             _velocity = new Vector2(value.X, value.Y);
-            if (Body is not null && Body.BodyType == BodyType.Dynamic)
+            // A parked body (switched off, out of the solver) takes it when it is back, as a new one does.
+            if (Body is { Enabled: true, BodyType: BodyType.Dynamic })
             {
                 Body.LinearVelocity = new AVector2(value.X, value.Y);
             }
@@ -118,7 +119,7 @@ public sealed class Rigidbody : Component
             }
 
             _angularVelocity = value;
-            if (Body is not null && Body.BodyType == BodyType.Dynamic)
+            if (Body is { Enabled: true, BodyType: BodyType.Dynamic })
             {
                 Body.AngularVelocity = value;
             }
@@ -191,7 +192,7 @@ public sealed class Rigidbody : Component
     public void Sleep()
     {
         _sleepRequested = true;
-        if (Body is not null)
+        if (Body is { Enabled: true })
         {
             Body.Awake = false;
         }
@@ -200,7 +201,7 @@ public sealed class Rigidbody : Component
     public void WakeUp()
     {
         _sleepRequested = false;
-        if (Body is not null)
+        if (Body is { Enabled: true })
         {
             Body.Awake = true;
         }

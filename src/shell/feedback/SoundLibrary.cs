@@ -3,8 +3,8 @@ using CoinLine.Platform.Audio;
 namespace CoinLine.Shell;
 
 /// <summary>
-/// The game's sounds, made in code at start: eight short effects and the shop's ambience loop. Each is a few
-/// oscillators and a noise burst, so they stay small, distinct and the same on every run.
+/// The game's sounds, made in code when first played: eight short effects and the shop's ambience loop. Each is
+/// a few oscillators and a noise burst, so they stay small, distinct and the same on every run.
 /// </summary>
 public static class SoundLibrary
 {
@@ -18,26 +18,30 @@ public static class SoundLibrary
     public const string Celebrate = "celebrate";
     public const string ShopAmbience = "shopAmbience";
 
-    // Making the clips takes tens of milliseconds; they never change, so a process makes them once.
+    // Making the clips takes about a tenth of a second; they never change, so a process makes them once, and
+    // only when something first reads their samples (a run with no audio device never does).
     private static readonly Lazy<IReadOnlyList<AudioClip>> CachedEffects = new(() =>
     [
-        MakeClick(),
-        MakeCut(),
-        MakeDown(),
-        MakeDownCoin(),
-        MakePayment(),
-        MakeTapButton(),
-        MakeMerge(),
-        MakeCelebrate(),
+        OnFirstUse(Click, MakeClick),
+        OnFirstUse(Cut, MakeCut),
+        OnFirstUse(Down, MakeDown),
+        OnFirstUse(DownCoin, MakeDownCoin),
+        OnFirstUse(Payment, MakePayment),
+        OnFirstUse(TapButton, MakeTapButton),
+        OnFirstUse(Merge, MakeMerge),
+        OnFirstUse(Celebrate, MakeCelebrate),
     ]);
 
-    private static readonly Lazy<AudioClip> CachedAmbience = new(MakeShopAmbience);
+    private static readonly Lazy<AudioClip> CachedAmbience = new(() => OnFirstUse(ShopAmbience, MakeShopAmbience));
 
     /// <summary>The eight effects, in the order the sound table lists them (made once, shared).</summary>
     public static IReadOnlyList<AudioClip> Effects() => CachedEffects.Value;
 
     /// <summary>The shop's ambience loop (made once, shared).</summary>
     public static AudioClip ShopAmbienceLoop() => CachedAmbience.Value;
+
+    private static AudioClip OnFirstUse(string name, Func<AudioClip> make) =>
+        new(name, SynthBuffer.DefaultSampleRate, () => make().Samples);
 
     /// <summary>A soft interface tick: a short falling blip over a breath of noise.</summary>
     public static AudioClip MakeClick() =>

@@ -18,6 +18,24 @@ public sealed class SynthBufferTests
     }
 
     [Fact]
+    public void Clip_made_on_first_use_synthesises_once_when_its_samples_are_read_and_matches_the_eager_one()
+    {
+        var made = 0;
+        var clip = new AudioClip("blip", SynthBuffer.DefaultSampleRate, () =>
+        {
+            made++;
+            return Blip(7).Samples;
+        });
+        Assert.Equal(0, made);
+        Assert.Equal("blip", clip.Name);
+
+        Assert.Equal(Blip(7).Samples, clip.Samples);
+        Assert.Same(clip.Samples, clip.Samples);
+        Assert.Equal(1, made);
+        Assert.Equal(0.2f, clip.Duration, 2);
+    }
+
+    [Fact]
     public void Clip_reaches_the_asked_peak_and_starts_and_ends_in_silence()
     {
         var clip = Blip(3);

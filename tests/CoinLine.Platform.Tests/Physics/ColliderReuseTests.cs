@@ -156,6 +156,40 @@ public sealed class ColliderReuseTests
     }
 
     [Fact]
+    public void A_body_told_a_velocity_or_to_sleep_while_switched_off_takes_it_when_switched_on_again()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        PhysicsScene.StaticBox(world, "floor", new Vector3(0, -0.5f, 0), new Vector3(30, 1, 1));
+        var thrown = PhysicsScene.Ball(world, "thrown", new Vector3(0, 6, 0));
+        var resting = PhysicsScene.Ball(world, "resting", new Vector3(5, 0.25f, 0));
+        host.RunSeconds(0.5f);
+
+        thrown.SceneObject.SetActive(false);
+        resting.SceneObject.SetActive(false);
+        host.Step(3);
+        thrown.Velocity = new Vector3(4f, 0f, 0f);
+        resting.Sleep();
+        thrown.SceneObject.SetActive(true);
+        resting.SceneObject.SetActive(true);
+        host.Step();
+
+        Assert.InRange(thrown.Velocity.X, 3.5f, 4.5f);
+        Assert.True(resting.IsSleeping);
+
+        // Asleep until touched: a ball dropped on it wakes it.
+        PhysicsScene.Ball(world, "dropped", new Vector3(5, 1.5f, 0));
+        var woke = false;
+        for (var i = 0; i < 60 && !woke; i++)
+        {
+            host.Step();
+            woke = !resting.IsSleeping;
+        }
+
+        Assert.True(woke);
+    }
+
+    [Fact]
     public void Switching_a_static_collider_off_and_on_allocates_nothing_once_warm()
     {
         using var host = new HeadlessHost();
