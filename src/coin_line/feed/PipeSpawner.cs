@@ -191,16 +191,18 @@ public sealed class PipeSpawner : Component
             return result;
         }
 
+        // Every slot is read, past the first empty one too, so that the save makes each slot's key now, at load:
+        // the first save of a restored board, which writes every slot, then allocates nothing in play.
         var save = SaveSystem.Instance;
+        var ended = false;
         for (var slot = 0; slot < SaveSlotCount; slot++)
         {
             var value = save.GetUnitDegree(SlotKeys[slot]);
-            if (value <= 0)
+            ended |= value <= 0;
+            if (!ended)
             {
-                break;
+                result.Add(value);
             }
-
-            result.Add(value);
         }
 
         return result;

@@ -224,7 +224,9 @@ public sealed partial class SqliteSaveDatabase
     private static void SetPragmas(SqliteConnection connection)
     {
         using var cmd = connection.CreateCommand();
-        cmd.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;";
+        // The save is a few tens of kilobytes: its journal is folded back into it every 64 pages (256 KB) instead
+        // of the default thousand, so a long session never holds megabytes of a nearly full disk.
+        cmd.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 64;";
         cmd.ExecuteNonQuery();
     }
 

@@ -70,6 +70,26 @@ public sealed class PipeSpawnerTests
     }
 
     [Fact]
+    public void A_restored_board_reads_up_to_its_first_empty_slot_and_its_first_save_allocates_nothing()
+    {
+        using var rig = new CoinLineRig(buildNets: false);
+        int[] stored = [2, 4, 0, 3];
+        for (var slot = 0; slot < PipeSpawner.SaveSlotCount; slot++)
+        {
+            rig.Preferences.SetInt(Persistence.SaveKeys.BoardSlot(slot), slot < stored.Length ? stored[slot] : 0);
+        }
+
+        Assert.Equal([2, 4], rig.Spawner.GetAllSaveItems());
+        rig.AddPipe(1);
+        rig.AddPipe(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Spawner.SaveAllItems(isStart: false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((2, 4, 0), (rig.Slot(0), rig.Slot(1), rig.Slot(2)));
+    }
+
+    [Fact]
     public void RemovingAPipeSavesTheBoardAndReportsTheMerge()
     {
         using var rig = new CoinLineRig(buildNets: false);
