@@ -44,16 +44,21 @@ public sealed partial class MergeProcessController
     // One cached arrival per holder: a holder takes its next coin only after the lock, long after this one landed.
     private Action Arrival(int k, CoinWrapper coin, int level)
     {
-        while (_arrivals.Count <= k)
-        {
-            var slot = _arrivals.Count;
-            _arrivals.Add(new Arriving(() => CoinArrived(slot)));
-        }
-
+        PrepareArrivals(k + 1);
         var arriving = _arrivals[k];
         arriving.Coin = coin;
         arriving.Level = level;
         return arriving.OnArrived;
+    }
+
+    // Made for every holder at start, so that the first merge of a run allocates nothing.
+    private void PrepareArrivals(int count)
+    {
+        while (_arrivals.Count < count)
+        {
+            var slot = _arrivals.Count;
+            _arrivals.Add(new Arriving(() => CoinArrived(slot)));
+        }
     }
 
     private void CoinArrived(int k)

@@ -165,6 +165,7 @@ public sealed partial class MergeProcessController : Singleton<MergeProcessContr
 
     protected override void Start()
     {
+        PrepareArrivals(coinHolder.Count);
         wrapperButton?.SetActive(true);
         _isMergingProcess = true;
         if (mergeButton is not null)

@@ -151,8 +151,9 @@ public sealed partial class SlotGridGenerator
     /// <summary>True while the saved board is being rebuilt: the levels it raises are old news to the player.</summary>
     public bool IsRestoring { get; private set; }
 
-    // Merges land in the order they were made, each one second after its own.
-    private readonly Queue<int> _mergedLevels = new();
+    // Merges land in the order they were made, each one second after its own; room for a burst of them up front,
+    // so that the first merge allocates nothing.
+    private readonly Queue<int> _mergedLevels = new(8);
     private readonly Action _addMergedCoin;
 
     private void AddMergedCoin()
