@@ -60,7 +60,10 @@ public sealed partial class PhysicsWorld : IDisposable
         _previousList = new(capacities.TriggerPairs);
         // Continuous collision allocates a few kilobytes every awake step; the game keeps its shapes thick instead.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
-        _aether = new AWorld(new AVector2(0f, -9.81f));
+        _aether = new AWorld(new SolidBroadPhase(2 * capacities.Bodies, 4 * capacities.Contacts))
+        {
+            Gravity = new AVector2(0f, -9.81f),
+        };
         // The solver's island arrays grow with the most bodies and contacts ever solved at once; sized for a
         // full board at the start, they do not grow in play.
         _aether.Island.Reset(capacities.Bodies, capacities.Contacts, 0, _aether.ContactManager);
