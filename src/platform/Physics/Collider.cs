@@ -129,6 +129,11 @@ public abstract class Collider : Component
 
     internal float OwnBodyAngle { get; set; }
 
+    /// <summary>What the components of this collider's object, and of its rigid body's object, listen to.</summary>
+    internal TriggerListeners OwnerListeners;
+
+    internal TriggerListeners BodyListeners;
+
     /// <summary>Area of the 2D shape at a scale, for spreading a body's mass over its colliders.</summary>
     internal abstract float Area(Vector2 scale);
 

@@ -9,9 +9,6 @@ namespace CoinLine.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     // Made with the type rather than on first use, so the first step with trigger pairs allocates nothing.
-    private static readonly Comparison<TriggerPair> InColliderOrder = static (x, y) =>
-        x.A.Index != y.A.Index ? x.A.Index.CompareTo(y.A.Index) : x.B.Index.CompareTo(y.B.Index);
-
     private static readonly Predicate<TriggerPair> IsDropped = static p => p.Dropped;
 
     private readonly QueryReportFixtureDelegate _queryCallback;
@@ -93,6 +90,8 @@ public sealed partial class PhysicsWorld
                 (pair.A, pair.B) = (b, a);
             }
 
+            pair.Order = TriggerPair.OrderOf(pair.A, pair.B);
+
             _currentSet.Add(pair.Key);
             _currentList.Add(pair);
         }
@@ -100,7 +99,7 @@ public sealed partial class PhysicsWorld
         _querying = null;
 
         // Calls go out in collider order, whatever order the broad phase found the pairs in.
-        CollectionsMarshal.AsSpan(_currentList).Sort(InColliderOrder);
+        CollectionsMarshal.AsSpan(_currentList).Sort();
 
         // Calls may disable colliders or destroy objects: a pair whose collider is gone by its turn gets no
         // enter (and so no exit later) and no stay (its exit follows next step).
@@ -186,9 +185,7 @@ public sealed partial class PhysicsWorld
         // The trigger side leads; of two triggers, the one first in collider order.
         var selfLeads = self.IsTrigger && (!other.IsTrigger || self.Index < other.Index);
         _currentSet.Add(key);
-        _currentList.Add(selfLeads
-            ? new TriggerPair { Key = key, A = self, B = other }
-            : new TriggerPair { Key = key, A = other, B = self });
+        _currentList.Add(selfLeads ? TriggerPair.Of(key, self, other) : TriggerPair.Of(key, other, self));
         return true;
     }
 
@@ -201,23 +198,27 @@ public sealed partial class PhysicsWorld
     /// <summary>Calls the hook on every live component of the collider's object, and of its rigid body's object when that is another one.</summary>
     private void DeliverTo(Collider self, Collider other, TriggerPhase phase)
     {
-        var owner = self.SceneObject;
-        DeliverToObject(owner, other, phase);
-        var bodyObject = self.Attached?.SceneObject;
-        if (bodyObject is not null && bodyObject != owner)
-        {
-            DeliverToObject(bodyObject, other, phase);
-        }
-    }
-
-    private void DeliverToObject(SceneObject obj, Collider other, TriggerPhase phase)
-    {
         var wanted = phase switch
         {
             TriggerPhase.Enter => ComponentHooks.TriggerEnter,
             TriggerPhase.Stay => ComponentHooks.TriggerStay,
             _ => ComponentHooks.TriggerExit,
         };
+        var owner = self.SceneObject;
+        if ((self.OwnerListeners.Of(owner) & wanted) != 0)
+        {
+            DeliverToObject(owner, other, phase, wanted);
+        }
+
+        var bodyObject = self.Attached?.SceneObject;
+        if (bodyObject is not null && bodyObject != owner && (self.BodyListeners.Of(bodyObject) & wanted) != 0)
+        {
+            DeliverToObject(bodyObject, other, phase, wanted);
+        }
+    }
+
+    private void DeliverToObject(SceneObject obj, Collider other, TriggerPhase phase, ComponentHooks wanted)
+    {
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {

@@ -90,6 +90,30 @@ public sealed class TriggerTests
         Assert.True(stayOnly.Stays > 0);
     }
 
+    private sealed class Quiet : Component;
+
+    [Fact]
+    public void A_listener_added_mid_overlap_or_in_place_of_a_removed_one_hears_the_stays_from_then_on()
+    {
+        using var host = new HeadlessHost();
+        var zone = PhysicsScene.StaticBox(host.World, "zone", Vector3.Zero, new Vector3(1, 1, 1), trigger: true);
+        var knife = PhysicsScene.KinematicBox(host.World, "knife", Vector3.Zero, new Vector3(0.2f, 0.2f, 1));
+        var quiet = knife.SceneObject.AddComponent<Quiet>();
+        host.Step(3);
+
+        var onZone = zone.SceneObject.AddComponent<StayOnly>();
+        host.Step(3);
+        Assert.True(onZone.Stays > 0);
+
+        // As many components as before, the newest last.
+        host.World.DestroyImmediate(quiet);
+        var onKnife = knife.SceneObject.AddComponent<StayOnly>();
+        var before = onZone.Stays;
+        host.Step(3);
+        Assert.True(onKnife.Stays > 0);
+        Assert.Equal(onZone.Stays - before, onKnife.Stays);
+    }
+
     [Fact]
     public void Colliders_on_a_child_report_to_their_own_object_and_to_the_rigid_body_object()
     {
