@@ -112,6 +112,8 @@ public abstract class Collider : Component
 
     internal nkast.Aether.Physics2D.Common.Transform IndexedPose { get; set; }
 
+    internal nkast.Aether.Physics2D.Collision.AABB IndexedBox { get; set; }
+
     /// <summary>The transform's <see cref="Transform.Version"/> when the fixture was last fitted to it; −1 before.</summary>
     internal int SyncedTransformVersion { get; set; } = -1;
 

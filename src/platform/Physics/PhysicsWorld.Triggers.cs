@@ -65,12 +65,14 @@ public sealed partial class PhysicsWorld
             // The solver's box of a body holding only triggers is not refreshed: take the shape's box at the pose.
             fixture.Shape.ComputeAABB(out var box, ref pose, 0);
             _querying = c;
-            _triggerTree.Query(_triggerTreeCallback, ref box);
+            // Only the layers this one meets are searched.
+            var meets = Layers.CollisionMask(c.SceneObject.Layer);
+            FindTriggers(meets, ref box);
             if (c.IsTrigger)
             {
                 // Triggers were all found in their own index, boxed at this step's poses.
                 _solidsOnly = true;
-                _aether.QueryAABB(_queryCallback, ref box);
+                FindSolids(meets, ref box);
                 _solidsOnly = false;
             }
         }

@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly World _world;
     private readonly AWorld _aether;
+    private readonly SolidBroadPhase _broadPhase;
     private readonly List<Collider> _colliders;
     private readonly List<Rigidbody> _bodies;
     private readonly List<Collider> _released;
@@ -60,7 +61,8 @@ public sealed partial class PhysicsWorld : IDisposable
         _previousList = new(capacities.TriggerPairs);
         // Continuous collision allocates a few kilobytes every awake step; the game keeps its shapes thick instead.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
-        _aether = new AWorld(new SolidBroadPhase(2 * capacities.Bodies, 4 * capacities.Contacts))
+        _broadPhase = new SolidBroadPhase(2 * capacities.Bodies, 4 * capacities.Contacts);
+        _aether = new AWorld(_broadPhase)
         {
             Gravity = new AVector2(0f, -9.81f),
         };

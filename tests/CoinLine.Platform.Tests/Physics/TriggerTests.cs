@@ -90,6 +90,45 @@ public sealed class TriggerTests
         Assert.True(stayOnly.Stays > 0);
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(12, false)]
+    [InlineData(3, true)]
+    [InlineData(12, true)]
+    public void A_sweep_along_a_row_meets_each_of_few_or_many_volumes_once(int count, bool sweeperIsTrigger)
+    {
+        using var host = new HeadlessHost();
+        var logs = new List<TriggerLog>();
+        for (var i = 0; i < count; i++)
+        {
+            var volume = PhysicsScene.StaticBox(host.World, $"v{i}", new Vector3(i, 0, 0), new Vector3(0.5f, 1, 1), trigger: !sweeperIsTrigger);
+            logs.Add(volume.SceneObject.AddComponent<TriggerLog>());
+        }
+
+        // Others on a layer the sweeper does not meet, in its way too.
+        host.World.Physics.Layers.SetLayerCollision(0, 5, false);
+        for (var i = 0; i < count; i++)
+        {
+            var other = PhysicsScene.StaticBox(host.World, $"o{i}", new Vector3(i + 0.5f, 0, 0), new Vector3(0.5f, 1, 1), trigger: !sweeperIsTrigger);
+            other.SceneObject.Layer = 5;
+            logs.Add(other.SceneObject.AddComponent<TriggerLog>());
+        }
+
+        var sweeper = PhysicsScene.KinematicBox(host.World, "sweeper", new Vector3(-2, 0, 0), new Vector3(0.2f, 0.2f, 1));
+        sweeper.GetComponent<BoxCollider>()!.IsTrigger = sweeperIsTrigger;
+        while (sweeper.Transform.Position.X < count + 1)
+        {
+            sweeper.Transform.Position += new Vector3(2f * HeadlessHost.FrameTime, 0, 0);
+            host.Step();
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            Assert.Equal(["enter sweeper", "exit sweeper"], logs[i].Events);
+            Assert.Empty(logs[count + i].Events);
+        }
+    }
+
     private sealed class Quiet : Component;
 
     [Fact]
