@@ -117,6 +117,9 @@ public abstract class Collider : Component
     /// <summary>The transform's <see cref="Transform.Version"/> when the fixture was last fitted to it; −1 before.</summary>
     internal int SyncedTransformVersion { get; set; } = -1;
 
+    /// <summary>Fitted to its transform when its rigid body's pose was written back, so it rides on unchanged.</summary>
+    internal bool RidesInSync { get; set; }
+
     /// <summary>The fixture, stamp and pose this collider last looked for trigger partners with.</summary>
     internal Fixture? QueriedFixture { get; set; }
 
