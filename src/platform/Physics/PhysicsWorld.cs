@@ -59,6 +59,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _previousSet = new(capacities.TriggerPairs);
         _currentList = new(capacities.TriggerPairs);
         _previousList = new(capacities.TriggerPairs);
+        _mergedList = new(capacities.TriggerPairs);
         // Continuous collision allocates a few kilobytes every awake step; the game keeps its shapes thick instead.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _broadPhase = new SolidBroadPhase(2 * capacities.Bodies, 4 * capacities.Contacts);
@@ -244,6 +245,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _releasedBodies.Clear();
         _currentList.Clear();
         _previousList.Clear();
+        _mergedList.Clear();
         _currentSet.Clear();
         _previousSet.Clear();
     }

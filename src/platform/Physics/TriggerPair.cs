@@ -22,7 +22,7 @@ internal readonly struct PairKey : IEquatable<PairKey>
 }
 
 /// <summary>An overlapping trigger pair found in a step; sorted in collider order.</summary>
-internal struct TriggerPair : IComparable<TriggerPair>
+internal struct TriggerPair
 {
     public PairKey Key;
     public Collider A;
@@ -36,6 +36,4 @@ internal struct TriggerPair : IComparable<TriggerPair>
         new() { Key = key, A = a, B = b, Order = OrderOf(a, b) };
 
     public static long OrderOf(Collider a, Collider b) => ((long)a.Index << 32) | (uint)b.Index;
-
-    public readonly int CompareTo(TriggerPair other) => Order.CompareTo(other.Order);
 }

@@ -129,6 +129,48 @@ public sealed class TriggerTests
         }
     }
 
+    private sealed class OrderLog : Component
+    {
+        public required List<int> Calls { get; init; }
+
+        public int Rank { get; init; }
+
+        protected internal override void OnTriggerEnter(Collider other) => Calls.Add(Rank);
+
+        protected internal override void OnTriggerStay(Collider other) => Calls.Add(Rank);
+    }
+
+    [Fact]
+    public void Calls_of_a_step_go_out_in_the_order_the_colliders_came_whatever_the_order_they_lie_in()
+    {
+        using var host = new HeadlessHost();
+        var calls = new List<int>();
+        const int count = 40;
+        for (var k = 0; k < count; k++)
+        {
+            // Laid out of order, so that neither the index nor a search meets them in the order they came.
+            var x = k * 17 % count;
+            var zone = PhysicsScene.StaticBox(host.World, $"z{k}", new Vector3(x, 0, 0), new Vector3(0.5f, 0.5f, 1), trigger: true);
+            zone.SceneObject.AddComponent(new OrderLog { Calls = calls, Rank = k });
+        }
+
+        // One still body over the first half, whose pairs carry over, and one that moves onto the second.
+        PhysicsScene.KinematicBox(host.World, "still", new Vector3(9.5f, 0, 0), new Vector3(20, 0.2f, 1));
+        var moving = PhysicsScene.KinematicBox(host.World, "moving", new Vector3(29.5f, 5, 0), new Vector3(20, 0.2f, 1));
+        host.Step(3);
+        moving.Transform.Position = new Vector3(29.5f, 0, 0);
+        calls.Clear();
+
+        // The frame of the step in which the moving body arrives: stays of the first half, enters of the second.
+        for (var frame = 0; frame < 5 && calls.Count < count; frame++)
+        {
+            calls.Clear();
+            host.Step();
+        }
+
+        Assert.Equal(Enumerable.Range(0, count), calls);
+    }
+
     private sealed class Quiet : Component;
 
     [Fact]
