@@ -112,8 +112,13 @@ public abstract class Collider : Component
 
     internal nkast.Aether.Physics2D.Common.Transform IndexedPose { get; set; }
 
+    internal nkast.Aether.Physics2D.Collision.AABB IndexedBox { get; set; }
+
     /// <summary>The transform's <see cref="Transform.Version"/> when the fixture was last fitted to it; −1 before.</summary>
     internal int SyncedTransformVersion { get; set; } = -1;
+
+    /// <summary>Fitted to its transform when its rigid body's pose was written back, so it rides on unchanged.</summary>
+    internal bool RidesInSync { get; set; }
 
     /// <summary>The fixture, stamp and pose this collider last looked for trigger partners with.</summary>
     internal Fixture? QueriedFixture { get; set; }
@@ -128,6 +133,11 @@ public abstract class Collider : Component
     internal Vector2 OwnBodyPosition { get; set; }
 
     internal float OwnBodyAngle { get; set; }
+
+    /// <summary>What the components of this collider's object, and of its rigid body's object, listen to.</summary>
+    internal TriggerListeners OwnerListeners;
+
+    internal TriggerListeners BodyListeners;
 
     /// <summary>Area of the 2D shape at a scale, for spreading a body's mass over its colliders.</summary>
     internal abstract float Area(Vector2 scale);

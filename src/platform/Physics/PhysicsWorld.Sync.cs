@@ -141,10 +141,17 @@ public sealed partial class PhysicsWorld
     private void SyncBody(Rigidbody rb, float dt)
     {
         var t = rb.Transform;
+        var body = rb.Body;
+        // A dynamic body whose transform nothing has touched since the two last agreed already stands where it is.
+        if (body is { Enabled: true } && !rb.IsKinematic && !rb.PropertiesDirty && !rb.VelocityPending &&
+            rb.PendingMove is null && t.Version == rb.SyncedTransformVersion)
+        {
+            return;
+        }
+
         var p3 = t.Position;
         var position = new Vector2(p3.X, p3.Y);
         var angle = AngleOf(t);
-        var body = rb.Body;
         if (body is null)
         {
             body = CreateBody(rb.PreparedBody, position, angle, rb.IsKinematic ? BodyType.Kinematic : BodyType.Dynamic);
@@ -222,6 +229,8 @@ public sealed partial class PhysicsWorld
 
             rb.SyncedAngle = body.Rotation;
         }
+
+        rb.SyncedTransformVersion = t.Version;
     }
 
     private void ApplyPendingForces(Rigidbody rb, Body body)
@@ -649,6 +658,16 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            var bodyInSync = rb.SyncedTransformVersion == t.Version;
+            var fixtures = body.FixtureList;
+            for (var f = 0; f < fixtures.Count; f++)
+            {
+                if (fixtures[f].Tag is Collider c && c.Fixture == fixtures[f])
+                {
+                    c.RidesInSync = c.Index >= 0 && c.SyncedTransformVersion == c.Transform.Version;
+                }
+            }
+
             var position = t.Position;
             t.Position = new Vector3(p.X, p.Y, position.Z);
             if (turn != 0f)
@@ -658,6 +677,22 @@ public sealed partial class PhysicsWorld
 
             rb.SyncedPosition = p;
             rb.SyncedAngle = a;
+
+            // Moving the body moves its colliders with it, so those fitted before still fit: the solver ran
+            // between, and nothing else can have changed them.
+            if (bodyInSync)
+            {
+                rb.SyncedTransformVersion = t.Version;
+            }
+
+            for (var f = 0; f < fixtures.Count; f++)
+            {
+                if (fixtures[f].Tag is Collider { RidesInSync: true } c && c.Fixture == fixtures[f])
+                {
+                    c.SyncedTransformVersion = c.Transform.Version;
+                    c.RidesInSync = false;
+                }
+            }
         }
     }
 }

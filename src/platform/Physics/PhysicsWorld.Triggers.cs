@@ -1,16 +1,16 @@
 using System.Runtime.InteropServices;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
-using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace CoinLine.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
     // Made with the type rather than on first use, so the first step with trigger pairs allocates nothing.
-    private static readonly Comparison<TriggerPair> InColliderOrder = static (x, y) =>
-        x.A.Index != y.A.Index ? x.A.Index.CompareTo(y.A.Index) : x.B.Index.CompareTo(y.B.Index);
+    private static readonly Comparison<TriggerPair> InColliderOrder = static (x, y) => x.Order.CompareTo(y.Order);
 
     private static readonly Predicate<TriggerPair> IsDropped = static p => p.Dropped;
 
@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
     private HashSet<PairKey> _previousSet;
     private List<TriggerPair> _currentList;
     private List<TriggerPair> _previousList;
+    private List<TriggerPair> _mergedList;
     private Collider? _querying;
     private bool _solidsOnly;
     private bool _allTriggersChanged;
@@ -65,19 +66,32 @@ public sealed partial class PhysicsWorld
             c.QueriedFixture = fixture;
             c.QueriedStamp = c.FixtureStamp;
             c.QueriedPose = pose;
-            // The solver's box of a body holding only triggers is not refreshed: take the shape's box at the pose.
-            fixture.Shape.ComputeAABB(out var box, ref pose, 0);
+            // The solver's box of a body holding only triggers is not refreshed: take the shape's box at the pose,
+            // which a trigger's entry in the index already holds.
+            AABB box;
+            if (c.IsTrigger)
+            {
+                box = c.IndexedBox;
+            }
+            else
+            {
+                fixture.Shape.ComputeAABB(out box, ref pose, 0);
+            }
+
             _querying = c;
-            _triggerTree.Query(_triggerTreeCallback, ref box);
+            // Only the layers this one meets are searched.
+            var meets = Layers.CollisionMask(c.SceneObject.Layer);
+            FindTriggers(meets, ref box);
             if (c.IsTrigger)
             {
                 // Triggers were all found in their own index, boxed at this step's poses.
                 _solidsOnly = true;
-                _aether.QueryAABB(_queryCallback, ref box);
+                FindSolids(meets, ref box);
                 _solidsOnly = false;
             }
         }
 
+        var found = _currentList.Count;
         for (var i = 0; i < _previousList.Count; i++)
         {
             var pair = _previousList[i];
@@ -93,6 +107,8 @@ public sealed partial class PhysicsWorld
                 (pair.A, pair.B) = (b, a);
             }
 
+            pair.Order = TriggerPair.OrderOf(pair.A, pair.B);
+
             _currentSet.Add(pair.Key);
             _currentList.Add(pair);
         }
@@ -100,7 +116,7 @@ public sealed partial class PhysicsWorld
         _querying = null;
 
         // Calls go out in collider order, whatever order the broad phase found the pairs in.
-        CollectionsMarshal.AsSpan(_currentList).Sort(InColliderOrder);
+        SortInColliderOrder(found);
 
         // Calls may disable colliders or destroy objects: a pair whose collider is gone by its turn gets no
         // enter (and so no exit later) and no stay (its exit follows next step).
@@ -141,6 +157,80 @@ public sealed partial class PhysicsWorld
         (_previousList, _currentList) = (_currentList, _previousList);
         _currentSet.Clear();
         _currentList.Clear();
+    }
+
+    /// <summary>
+    /// Sorts the pairs found this step (the first <paramref name="found"/>) and those carried over apart, then
+    /// merges them. Each part comes nearly in order already: the found ones as the colliders looked in order, the
+    /// carried ones in last step's order. So this takes about one pass where a general sort would take several.
+    /// </summary>
+    private void SortInColliderOrder(int found)
+    {
+        var all = CollectionsMarshal.AsSpan(_currentList);
+        Sort(all[..found]);
+        Sort(all[found..]);
+        if (found == 0 || found == all.Length || all[found - 1].Order < all[found].Order)
+        {
+            return;
+        }
+
+        _mergedList.Clear();
+        var (i, j) = (0, found);
+        while (i < found && j < all.Length)
+        {
+            _mergedList.Add(all[i].Order < all[j].Order ? all[i++] : all[j++]);
+        }
+
+        for (; i < found; i++)
+        {
+            _mergedList.Add(all[i]);
+        }
+
+        for (; j < all.Length; j++)
+        {
+            _mergedList.Add(all[j]);
+        }
+
+        (_currentList, _mergedList) = (_mergedList, _currentList);
+        _mergedList.Clear();
+    }
+
+    // Insertion for a short or nearly sorted run; a long unsorted one (a knife's sweep meeting a row of coins in
+    // the index's order) in general.
+    private static void Sort(Span<TriggerPair> pairs)
+    {
+        var descents = 0;
+        for (var i = 1; i < pairs.Length; i++)
+        {
+            if (pairs[i - 1].Order > pairs[i].Order)
+            {
+                descents++;
+            }
+        }
+
+        if (descents == 0)
+        {
+            return;
+        }
+
+        if (descents > 4 && pairs.Length > 32)
+        {
+            pairs.Sort(InColliderOrder);
+            return;
+        }
+
+        for (var i = 1; i < pairs.Length; i++)
+        {
+            var pair = pairs[i];
+            var j = i - 1;
+            while (j >= 0 && pairs[j].Order > pair.Order)
+            {
+                pairs[j + 1] = pairs[j];
+                j--;
+            }
+
+            pairs[j + 1] = pair;
+        }
     }
 
     private bool OnTriggerQuery(Fixture fixture)
@@ -186,9 +276,7 @@ public sealed partial class PhysicsWorld
         // The trigger side leads; of two triggers, the one first in collider order.
         var selfLeads = self.IsTrigger && (!other.IsTrigger || self.Index < other.Index);
         _currentSet.Add(key);
-        _currentList.Add(selfLeads
-            ? new TriggerPair { Key = key, A = self, B = other }
-            : new TriggerPair { Key = key, A = other, B = self });
+        _currentList.Add(selfLeads ? TriggerPair.Of(key, self, other) : TriggerPair.Of(key, other, self));
         return true;
     }
 
@@ -201,23 +289,27 @@ public sealed partial class PhysicsWorld
     /// <summary>Calls the hook on every live component of the collider's object, and of its rigid body's object when that is another one.</summary>
     private void DeliverTo(Collider self, Collider other, TriggerPhase phase)
     {
-        var owner = self.SceneObject;
-        DeliverToObject(owner, other, phase);
-        var bodyObject = self.Attached?.SceneObject;
-        if (bodyObject is not null && bodyObject != owner)
-        {
-            DeliverToObject(bodyObject, other, phase);
-        }
-    }
-
-    private void DeliverToObject(SceneObject obj, Collider other, TriggerPhase phase)
-    {
         var wanted = phase switch
         {
             TriggerPhase.Enter => ComponentHooks.TriggerEnter,
             TriggerPhase.Stay => ComponentHooks.TriggerStay,
             _ => ComponentHooks.TriggerExit,
         };
+        var owner = self.SceneObject;
+        if ((self.OwnerListeners.Of(owner) & wanted) != 0)
+        {
+            DeliverToObject(owner, other, phase, wanted);
+        }
+
+        var bodyObject = self.Attached?.SceneObject;
+        if (bodyObject is not null && bodyObject != owner && (self.BodyListeners.Of(bodyObject) & wanted) != 0)
+        {
+            DeliverToObject(bodyObject, other, phase, wanted);
+        }
+    }
+
+    private void DeliverToObject(SceneObject obj, Collider other, TriggerPhase phase, ComponentHooks wanted)
+    {
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {

@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly World _world;
     private readonly AWorld _aether;
+    private readonly SolidBroadPhase _broadPhase;
     private readonly List<Collider> _colliders;
     private readonly List<Rigidbody> _bodies;
     private readonly List<Collider> _released;
@@ -58,9 +59,14 @@ public sealed partial class PhysicsWorld : IDisposable
         _previousSet = new(capacities.TriggerPairs);
         _currentList = new(capacities.TriggerPairs);
         _previousList = new(capacities.TriggerPairs);
+        _mergedList = new(capacities.TriggerPairs);
         // Continuous collision allocates a few kilobytes every awake step; the game keeps its shapes thick instead.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
-        _aether = new AWorld(new AVector2(0f, -9.81f));
+        _broadPhase = new SolidBroadPhase(2 * capacities.Bodies, 4 * capacities.Contacts);
+        _aether = new AWorld(_broadPhase)
+        {
+            Gravity = new AVector2(0f, -9.81f),
+        };
         // The solver's island arrays grow with the most bodies and contacts ever solved at once; sized for a
         // full board at the start, they do not grow in play.
         _aether.Island.Reset(capacities.Bodies, capacities.Contacts, 0, _aether.ContactManager);
@@ -239,6 +245,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _releasedBodies.Clear();
         _currentList.Clear();
         _previousList.Clear();
+        _mergedList.Clear();
         _currentSet.Clear();
         _previousSet.Clear();
     }

@@ -163,6 +163,9 @@ public sealed class Rigidbody : Component
     /// <summary>A velocity was set before the body became dynamic in the solver; it applies at the next step.</summary>
     internal bool VelocityPending { get; set; }
 
+    /// <summary>The transform's <see cref="Transform.Version"/> when the body and it last agreed; −1 before.</summary>
+    internal int SyncedTransformVersion { get; set; } = -1;
+
     internal Vector2 RequestedVelocity => _velocity;
 
     internal float RequestedAngularVelocity => _angularVelocity;

@@ -21,11 +21,19 @@ internal readonly struct PairKey : IEquatable<PairKey>
     public override int GetHashCode() => unchecked(_low * 397 ^ _high);
 }
 
-/// <summary>An overlapping trigger pair found in a step.</summary>
+/// <summary>An overlapping trigger pair found in a step; sorted in collider order.</summary>
 internal struct TriggerPair
 {
     public PairKey Key;
     public Collider A;
     public Collider B;
     public bool Dropped;
+
+    /// <summary>The colliders' places in the registry, A's above B's, taken when the pair is listed for sorting.</summary>
+    public long Order;
+
+    public static TriggerPair Of(PairKey key, Collider a, Collider b) =>
+        new() { Key = key, A = a, B = b, Order = OrderOf(a, b) };
+
+    public static long OrderOf(Collider a, Collider b) => ((long)a.Index << 32) | (uint)b.Index;
 }

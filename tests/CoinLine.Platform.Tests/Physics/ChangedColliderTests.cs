@@ -61,4 +61,28 @@ public sealed class ChangedColliderTests
         host.Step(10);
         Assert.Equal(["enter zone", "exit zone"], log.Events);
     }
+
+    [Fact]
+    public void A_falling_body_whose_child_volume_is_moved_each_frame_carries_it_where_it_was_put()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var ball = PhysicsScene.Ball(world, "ball", new Vector3(0, 6, 0));
+        var arm = world.CreateObject("arm", ball.Transform);
+        var reach = arm.AddComponent<BoxCollider>();
+        reach.Size = new Vector3(0.2f, 0.2f, 1f);
+        reach.IsTrigger = true;
+        var left = PhysicsScene.StaticBox(world, "left", new Vector3(-3, 0, 0), new Vector3(1, 20, 1), trigger: true).SceneObject.AddComponent<TriggerLog>();
+        var right = PhysicsScene.StaticBox(world, "right", new Vector3(3, 0, 0), new Vector3(1, 20, 1), trigger: true).SceneObject.AddComponent<TriggerLog>();
+
+        // Swung from side to side while the body falls and writes its pose back every step.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            arm.Transform.LocalPosition = new Vector3(frame / 15 % 2 == 0 ? 3 : -3, 0, 0);
+            host.Step();
+        }
+
+        Assert.Equal(["enter arm", "exit arm", "enter arm", "exit arm"], right.Events);
+        Assert.Equal(["enter arm", "exit arm", "enter arm"], left.Events);
+    }
 }

@@ -54,4 +54,25 @@ public sealed class LayerTests
         host.RunSeconds(1);
         Assert.True(caught.Transform.Position.Y < -1f);
     }
+
+    [Fact]
+    public void A_still_body_moved_onto_a_layer_that_meets_the_box_it_sits_in_is_pushed_out_of_it()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        const int ghosts = 9;
+        world.Physics.Layers.SetLayerCollision(ghosts, 0, false);
+        PhysicsScene.StaticBox(world, "block", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 1));
+        var ball = PhysicsScene.Ball(world, "ball", new Vector3(0, -0.1f, 0));
+        ball.UseGravity = false;
+        ball.SceneObject.Layer = ghosts;
+
+        host.RunSeconds(0.5f);
+        Assert.Equal(-0.1f, ball.Transform.Position.Y, 1e-4f);
+
+        // Nothing moves, so only the change of layer can bring the two together.
+        ball.SceneObject.Layer = 0;
+        host.RunSeconds(1);
+        Assert.True(ball.Transform.Position.Y > 0.2f, $"pushed out to {ball.Transform.Position.Y}");
+    }
 }

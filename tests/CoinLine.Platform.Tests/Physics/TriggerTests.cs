@@ -90,6 +90,111 @@ public sealed class TriggerTests
         Assert.True(stayOnly.Stays > 0);
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(12, false)]
+    [InlineData(3, true)]
+    [InlineData(12, true)]
+    public void A_sweep_along_a_row_meets_each_of_few_or_many_volumes_once(int count, bool sweeperIsTrigger)
+    {
+        using var host = new HeadlessHost();
+        var logs = new List<TriggerLog>();
+        for (var i = 0; i < count; i++)
+        {
+            var volume = PhysicsScene.StaticBox(host.World, $"v{i}", new Vector3(i, 0, 0), new Vector3(0.5f, 1, 1), trigger: !sweeperIsTrigger);
+            logs.Add(volume.SceneObject.AddComponent<TriggerLog>());
+        }
+
+        // Others on a layer the sweeper does not meet, in its way too.
+        host.World.Physics.Layers.SetLayerCollision(0, 5, false);
+        for (var i = 0; i < count; i++)
+        {
+            var other = PhysicsScene.StaticBox(host.World, $"o{i}", new Vector3(i + 0.5f, 0, 0), new Vector3(0.5f, 1, 1), trigger: !sweeperIsTrigger);
+            other.SceneObject.Layer = 5;
+            logs.Add(other.SceneObject.AddComponent<TriggerLog>());
+        }
+
+        var sweeper = PhysicsScene.KinematicBox(host.World, "sweeper", new Vector3(-2, 0, 0), new Vector3(0.2f, 0.2f, 1));
+        sweeper.GetComponent<BoxCollider>()!.IsTrigger = sweeperIsTrigger;
+        while (sweeper.Transform.Position.X < count + 1)
+        {
+            sweeper.Transform.Position += new Vector3(2f * HeadlessHost.FrameTime, 0, 0);
+            host.Step();
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            Assert.Equal(["enter sweeper", "exit sweeper"], logs[i].Events);
+            Assert.Empty(logs[count + i].Events);
+        }
+    }
+
+    private sealed class OrderLog : Component
+    {
+        public required List<int> Calls { get; init; }
+
+        public int Rank { get; init; }
+
+        protected internal override void OnTriggerEnter(Collider other) => Calls.Add(Rank);
+
+        protected internal override void OnTriggerStay(Collider other) => Calls.Add(Rank);
+    }
+
+    [Fact]
+    public void Calls_of_a_step_go_out_in_the_order_the_colliders_came_whatever_the_order_they_lie_in()
+    {
+        using var host = new HeadlessHost();
+        var calls = new List<int>();
+        const int count = 40;
+        for (var k = 0; k < count; k++)
+        {
+            // Laid out of order, so that neither the index nor a search meets them in the order they came.
+            var x = k * 17 % count;
+            var zone = PhysicsScene.StaticBox(host.World, $"z{k}", new Vector3(x, 0, 0), new Vector3(0.5f, 0.5f, 1), trigger: true);
+            zone.SceneObject.AddComponent(new OrderLog { Calls = calls, Rank = k });
+        }
+
+        // One still body over the first half, whose pairs carry over, and one that moves onto the second.
+        PhysicsScene.KinematicBox(host.World, "still", new Vector3(9.5f, 0, 0), new Vector3(20, 0.2f, 1));
+        var moving = PhysicsScene.KinematicBox(host.World, "moving", new Vector3(29.5f, 5, 0), new Vector3(20, 0.2f, 1));
+        host.Step(3);
+        moving.Transform.Position = new Vector3(29.5f, 0, 0);
+        calls.Clear();
+
+        // The frame of the step in which the moving body arrives: stays of the first half, enters of the second.
+        for (var frame = 0; frame < 5 && calls.Count < count; frame++)
+        {
+            calls.Clear();
+            host.Step();
+        }
+
+        Assert.Equal(Enumerable.Range(0, count), calls);
+    }
+
+    private sealed class Quiet : Component;
+
+    [Fact]
+    public void A_listener_added_mid_overlap_or_in_place_of_a_removed_one_hears_the_stays_from_then_on()
+    {
+        using var host = new HeadlessHost();
+        var zone = PhysicsScene.StaticBox(host.World, "zone", Vector3.Zero, new Vector3(1, 1, 1), trigger: true);
+        var knife = PhysicsScene.KinematicBox(host.World, "knife", Vector3.Zero, new Vector3(0.2f, 0.2f, 1));
+        var quiet = knife.SceneObject.AddComponent<Quiet>();
+        host.Step(3);
+
+        var onZone = zone.SceneObject.AddComponent<StayOnly>();
+        host.Step(3);
+        Assert.True(onZone.Stays > 0);
+
+        // As many components as before, the newest last.
+        host.World.DestroyImmediate(quiet);
+        var onKnife = knife.SceneObject.AddComponent<StayOnly>();
+        var before = onZone.Stays;
+        host.Step(3);
+        Assert.True(onKnife.Stays > 0);
+        Assert.Equal(onZone.Stays - before, onKnife.Stays);
+    }
+
     [Fact]
     public void Colliders_on_a_child_report_to_their_own_object_and_to_the_rigid_body_object()
     {
