@@ -52,6 +52,7 @@ public sealed partial class UiEventSystem
     /// </summary>
     public void UpdateLayout()
     {
+        _world.Tweens.WakeShown();
         _layoutDeferred = false;
         _layoutPass = _layoutPass == int.MaxValue ? 1 : _layoutPass + 1;
         _drawList.Clear();
