@@ -26,6 +26,7 @@ public sealed partial class World : IDisposable
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
+        Unseen = options.Unseen;
         Time = new GameTime();
         Log = options.Log ?? new MemoryLog();
         Faults = new FaultLog(Log);
@@ -48,6 +49,9 @@ public sealed partial class World : IDisposable
     public static World? CurrentOrNull => _current;
 
     public GameTime Time { get; }
+
+    /// <summary>Nobody will look at this world (see <see cref="WorldOptions.Unseen"/>).</summary>
+    public bool Unseen { get; }
 
     public ILog Log { get; }
 
