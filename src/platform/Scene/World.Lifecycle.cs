@@ -139,11 +139,11 @@ public sealed partial class World
         _fixedUpdaters.EnsureCapacity(components);
     }
 
-    internal void RunUpdates() => RunEach(_updaters, static c => c.Update());
+    internal void RunUpdates() => RunEach(_updaters, ComponentHooks.Update);
 
-    internal void RunLateUpdates() => RunEach(_lateUpdaters, static c => c.LateUpdate());
+    internal void RunLateUpdates() => RunEach(_lateUpdaters, ComponentHooks.LateUpdate);
 
-    internal void RunFixedUpdates() => RunEach(_fixedUpdaters, static c => c.FixedUpdate());
+    internal void RunFixedUpdates() => RunEach(_fixedUpdaters, ComponentHooks.FixedUpdate);
 
     /// <summary>Carries out the destroys asked for during the frame, then drops destroyed entries from the frame lists.</summary>
     internal void FlushDestroys()
@@ -180,22 +180,37 @@ public sealed partial class World
     /// <summary>Raised after destroyed components were dropped, so indexes over them can compact.</summary>
     internal event Action? ComponentsRemoved;
 
-    private void RunEach(List<Component> list, Action<Component> hook)
+    private void RunEach(List<Component> list, ComponentHooks hook)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.IsLive)
+            if (!c.IsLive)
             {
-                try
+                continue;
+            }
+
+            try
+            {
+                // Called directly rather than through a delegate: the hook is the same for the whole pass, so the
+                // switch always takes the same branch.
+                switch (hook)
                 {
-                    hook(c);
+                    case ComponentHooks.Update:
+                        c.Update();
+                        break;
+                    case ComponentHooks.LateUpdate:
+                        c.LateUpdate();
+                        break;
+                    default:
+                        c.FixedUpdate();
+                        break;
                 }
-                catch (Exception e)
-                {
-                    Faults.Report(c, e);
-                }
+            }
+            catch (Exception e)
+            {
+                Faults.Report(c, e);
             }
         }
     }
