@@ -16,6 +16,8 @@ public sealed partial class TweenEngine
     private readonly Dictionary<Type, Stack<TweenCore>> _pools = [];
     private int _alive;
     private int _sleepers;
+    // Set when a tween dies or joins a sequence: only then has the list anything to drop.
+    private bool _compactDue;
     private double _lastScaled;
     private double _lastReal;
 
@@ -282,6 +284,7 @@ public sealed partial class TweenEngine
         }
 
         tween.MarkDead();
+        _compactDue = true;
         if (tween.Owner is null)
         {
             _alive--;
@@ -296,6 +299,7 @@ public sealed partial class TweenEngine
     {
         Wake(child);
         child.Owner = owner;
+        _compactDue = true;
         _alive--;
     }
 
@@ -357,6 +361,12 @@ public sealed partial class TweenEngine
 
     private void Compact()
     {
+        if (!_compactDue)
+        {
+            return;
+        }
+
+        _compactDue = false;
         var kept = 0;
         for (var i = 0; i < _active.Count; i++)
         {
