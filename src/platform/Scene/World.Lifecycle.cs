@@ -234,6 +234,16 @@ public sealed partial class World
             hooks |= ComponentHooks.TriggerExit;
         }
 
+        if (typeof(Ui.UiElement).IsAssignableFrom(t))
+        {
+            hooks |= ComponentHooks.UiElement;
+        }
+
+        if (typeof(Ui.UiSelectable).IsAssignableFrom(t))
+        {
+            hooks |= ComponentHooks.UiSelectable;
+        }
+
         return hooks;
     });
 
