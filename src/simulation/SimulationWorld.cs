@@ -20,7 +20,7 @@ public sealed class SimulationWorld : IDisposable
     {
         Settings = settings;
         Log = new SimulationLog();
-        Host = new HeadlessHost(SceneContent.GameWorld.Options(new WorldOptions { Seed = settings.Seed, Log = Log }));
+        Host = new HeadlessHost(SceneContent.GameWorld.Options(new WorldOptions { Seed = settings.Seed, Log = Log, Unseen = true }));
         var world = Host.World;
         world.MakeCurrent();
         Telemetry = new CountingTelemetrySink(world.Clock);

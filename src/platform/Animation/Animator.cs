@@ -100,7 +100,7 @@ public sealed class Animator : Component
         return true;
     }
 
-    /// <summary>Advances the states by <paramref name="deltaSeconds"/> (times <see cref="Speed"/>) and poses the bones; the world calls it every frame.</summary>
+    /// <summary>Advances the states by <paramref name="deltaSeconds"/> (times <see cref="Speed"/>) and poses the bones (unless the world is unseen); the world calls it every frame.</summary>
     public void Advance(float deltaSeconds)
     {
         if (Current is null)
@@ -120,7 +120,11 @@ public sealed class Animator : Component
             }
         }
 
-        ApplyPose();
+        // The parts only show the pose: a world nobody looks at keeps the states' clocks and skips the posing.
+        if (!World.Unseen)
+        {
+            ApplyPose();
+        }
     }
 
     protected internal override void LateUpdate() => Advance(Time.DeltaTime);

@@ -38,7 +38,7 @@ public sealed class Host : IDisposable
     /// 4. per-frame calls;
     /// 5. tweens;
     /// 6. after-update calls, then the virtual cameras, then the render data (trails record, ropes follow
-    ///    their points, particles move);
+    ///    their points, particles move; not in an unseen world);
     /// 7. fixed physics steps (50 Hz of scaled time, at most <see cref="MaxPhysicsStepsPerFrame"/>), each with
     ///    the physics-step calls, the solver and the trigger enter/stay/exit calls;
     /// 8. deferred destroys, then the activation of a scene that finished loading;

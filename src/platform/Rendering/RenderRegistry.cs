@@ -87,9 +87,14 @@ public sealed class RenderRegistry
     /// <summary>Gives back a destroyed renderer's room; the world calls it for every destroyed component.</summary>
     internal void Detached(Component component) => Count(component, -1);
 
-    /// <summary>Advances the render data by one frame; the host calls it after the cameras.</summary>
+    /// <summary>Advances the render data by one frame; the host calls it after the cameras. An unseen world has none to advance.</summary>
     internal void Update()
     {
+        if (_world.Unseen)
+        {
+            return;
+        }
+
         var now = _world.Time.TimeAsDouble;
         for (var i = 0; i < _trails.Count; i++)
         {

@@ -69,6 +69,9 @@ public abstract partial class Component
 
     internal long Order { get; set; }
 
+    /// <summary>When this component had its first frame, in the world's count; frame calls go in this order.</summary>
+    internal long StartOrder { get; set; }
+
     /// <summary>Which frame and trigger calls this component's type overrides.</summary>
     internal ComponentHooks Hooks { get; set; }
 
@@ -165,6 +168,11 @@ public abstract partial class Component
         }
 
         IsLive = true;
+        if (IsStarted)
+        {
+            World.AddFrameCalls(this);
+        }
+
         World.Call(this, static c => c.OnEnable());
         if (!IsStarted && !QueuedForStart && IsLive)
         {
@@ -175,6 +183,11 @@ public abstract partial class Component
     private void GoDormant()
     {
         IsLive = false;
+        if (IsStarted)
+        {
+            World.RemoveFrameCalls(this);
+        }
+
         World.Scheduler.StopSequences(this);
         World.Call(this, static c => c.OnDisable());
     }

@@ -10,9 +10,6 @@ public sealed partial class World
     private static readonly ConcurrentDictionary<Type, ComponentHooks> HooksByType = new();
 
     private readonly List<Component> _startQueue = [];
-    private readonly List<Component> _updaters = [];
-    private readonly List<Component> _lateUpdaters = [];
-    private readonly List<Component> _fixedUpdaters = [];
     private readonly List<SceneObject> _pendingObjectDestroys = [];
     private readonly List<Component> _pendingComponentDestroys = [];
     private bool _anyDestroyed;
@@ -100,22 +97,8 @@ public sealed partial class World
 
             c.QueuedForStart = false;
             c.IsStarted = true;
-            var hooks = c.Hooks;
-            if ((hooks & ComponentHooks.Update) != 0)
-            {
-                _updaters.Add(c);
-            }
-
-            if ((hooks & ComponentHooks.LateUpdate) != 0)
-            {
-                _lateUpdaters.Add(c);
-            }
-
-            if ((hooks & ComponentHooks.FixedUpdate) != 0)
-            {
-                _fixedUpdaters.Add(c);
-            }
-
+            c.StartOrder = ++_startCount;
+            AddFrameCalls(c);
             Call(c, static x => x.Start());
         }
 
@@ -139,11 +122,11 @@ public sealed partial class World
         _fixedUpdaters.EnsureCapacity(components);
     }
 
-    internal void RunUpdates() => RunEach(_updaters, static c => c.Update());
+    internal void RunUpdates() => _updaters.Run(this);
 
-    internal void RunLateUpdates() => RunEach(_lateUpdaters, static c => c.LateUpdate());
+    internal void RunLateUpdates() => _lateUpdaters.Run(this);
 
-    internal void RunFixedUpdates() => RunEach(_fixedUpdaters, static c => c.FixedUpdate());
+    internal void RunFixedUpdates() => _fixedUpdaters.Run(this);
 
     /// <summary>Carries out the destroys asked for during the frame, then drops destroyed entries from the frame lists.</summary>
     internal void FlushDestroys()
@@ -168,9 +151,6 @@ public sealed partial class World
         }
 
         _anyDestroyed = false;
-        _updaters.RemoveAll(static c => c.IsDestroyed);
-        _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
-        _fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
         _components.RemoveAll(static c => c.IsDestroyed);
         TypeIndex.Compact(_typeIndexes);
         _objects.RemoveAll(static o => o.IsDestroyed);
@@ -179,26 +159,6 @@ public sealed partial class World
 
     /// <summary>Raised after destroyed components were dropped, so indexes over them can compact.</summary>
     internal event Action? ComponentsRemoved;
-
-    private void RunEach(List<Component> list, Action<Component> hook)
-    {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = list[i];
-            if (c.IsLive)
-            {
-                try
-                {
-                    hook(c);
-                }
-                catch (Exception e)
-                {
-                    Faults.Report(c, e);
-                }
-            }
-        }
-    }
 
     private void ForEachLive(Action<Component> hook)
     {
@@ -272,6 +232,16 @@ public sealed partial class World
         if (Overrides(t, nameof(Component.OnTriggerExit), TriggerParameters))
         {
             hooks |= ComponentHooks.TriggerExit;
+        }
+
+        if (typeof(Ui.UiElement).IsAssignableFrom(t))
+        {
+            hooks |= ComponentHooks.UiElement;
+        }
+
+        if (typeof(Ui.UiSelectable).IsAssignableFrom(t))
+        {
+            hooks |= ComponentHooks.UiSelectable;
         }
 
         return hooks;

@@ -21,11 +21,15 @@ public sealed partial class World : IDisposable
     private readonly List<SceneObject> _objects = [];
     private readonly List<Component> _components = [];
     private readonly Dictionary<Type, TypeIndex> _typeIndexes = [];
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object> _classState = new();
+    // Class-wide state by a number each type draws once, so a lookup is an array read rather than a hash of the type.
+    private static int _classStateTypes;
+    private readonly Lock _classStateLock = new();
+    private object?[] _classState = new object?[64];
 
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
+        Unseen = options.Unseen;
         Time = new GameTime();
         Log = options.Log ?? new MemoryLog();
         Faults = new FaultLog(Log);
@@ -48,6 +52,9 @@ public sealed partial class World : IDisposable
     public static World? CurrentOrNull => _current;
 
     public GameTime Time { get; }
+
+    /// <summary>Nobody will look at this world (see <see cref="WorldOptions.Unseen"/>).</summary>
+    public bool Unseen { get; }
 
     public ILog Log { get; }
 
@@ -88,8 +95,12 @@ public sealed partial class World : IDisposable
 
     /// <summary>One instance of <typeparamref name="T"/> per world: the home of the game's class-wide state.</summary>
     /// <remarks>Safe from any thread: class-wide events may be subscribed off the main thread.</remarks>
-    public T ClassState<T>() where T : class, new() =>
-        (T)_classState.GetOrAdd(typeof(T), static _ => new T());
+    public T ClassState<T>() where T : class, new()
+    {
+        var index = ClassStateSlot<T>.Index;
+        var slots = Volatile.Read(ref _classState);
+        return index < slots.Length && slots[index] is T state ? state : AddClassState<T>(index);
+    }
 
     /// <summary>Creates an empty active object in the active scene, or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null)
@@ -200,6 +211,34 @@ public sealed partial class World : IDisposable
         {
             _current = null;
         }
+    }
+
+    private T AddClassState<T>(int index) where T : class, new()
+    {
+        // Made outside the lock: a constructor may ask for class-wide state of its own.
+        var made = new T();
+        lock (_classStateLock)
+        {
+            var slots = _classState;
+            if (index >= slots.Length)
+            {
+                Array.Resize(ref slots, Math.Max(index + 1, slots.Length * 2));
+                Volatile.Write(ref _classState, slots);
+            }
+
+            if (slots[index] is T existing)
+            {
+                return existing;
+            }
+
+            slots[index] = made;
+            return made;
+        }
+    }
+
+    private static class ClassStateSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _classStateTypes) - 1;
     }
 
     internal void Register(Component component)

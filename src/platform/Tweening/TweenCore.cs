@@ -1,3 +1,6 @@
+using CoinLine.Platform.Scene;
+using CoinLine.Platform.Ui;
+
 namespace CoinLine.Platform.Tweening;
 
 /// <summary>
@@ -14,6 +17,9 @@ internal abstract class TweenCore
     private int _loop;
     private double _elapsed;
     private double _pausedElapsed;
+    private object? _target;
+    private bool _targetLooked;
+    private UiRect? _targetRect;
 
     private enum Phase
     {
@@ -31,7 +37,31 @@ internal abstract class TweenCore
 
     internal SequenceCore? Owner { get; set; }
 
-    internal object? Target { get; set; }
+    internal object? Target
+    {
+        get => _target;
+        set
+        {
+            _target = value;
+            _targetLooked = false;
+            _targetRect = null;
+        }
+    }
+
+    /// <summary>The rectangle of the interface object whose transform is the target, or null (looked up once per target).</summary>
+    internal UiRect? TargetRect
+    {
+        get
+        {
+            if (!_targetLooked)
+            {
+                _targetLooked = true;
+                _targetRect = Target is Transform t ? t.SceneObject.GetComponent<UiRect>() : null;
+            }
+
+            return _targetRect;
+        }
+    }
 
     internal float Duration { get; set; }
 
@@ -70,10 +100,35 @@ internal abstract class TweenCore
 
     internal bool IsPlaying => !IsDead && (Owner is { } owner ? owner.IsPlaying : !Paused && _phase != Phase.Completed);
 
-    internal int CompletedLoops => _phase == Phase.Completed ? _loop + 1 : _loop;
+    internal int CompletedLoops
+    {
+        get
+        {
+            Engine?.Wake(this);
+            return _phase == Phase.Completed ? _loop + 1 : _loop;
+        }
+    }
 
     /// <summary>Seconds played, delay excluded, all loops included.</summary>
-    internal double Elapsed => _elapsed;
+    internal double Elapsed
+    {
+        get
+        {
+            Engine?.Wake(this);
+            return _elapsed;
+        }
+    }
+
+    /// <summary>Skipped by the engine while its target is hidden (see <see cref="TweenEngine"/>).</summary>
+    internal bool Asleep { get; set; }
+
+    /// <summary>
+    /// Whether this tween may sleep while its target is hidden: it runs forever, started, with nothing to call,
+    /// so its value at any time is a pure function of that time and only the target shows it.
+    /// </summary>
+    internal bool CanSleep =>
+        _started && _phase == Phase.Running && Loops < 0 && Duration > 0f && Owner is null && !Paused &&
+        OnStart is null && OnUpdate is null && OnStepComplete is null && OnComplete is null;
 
     /// <summary>Loops as run: a nested or zero-length tween never loops forever.</summary>
     internal int EffectiveLoops => Loops == 0 ? 1 : Loops < 0 && (Owner is not null || Duration <= 0f) ? 1 : Loops;
@@ -82,7 +137,11 @@ internal abstract class TweenCore
     internal double Span => Delay + (double)Duration * Math.Max(1, EffectiveLoops);
 
     /// <summary>Renders the timeline at <paramref name="elapsed"/> seconds after the origin (delay included).</summary>
-    internal void Goto(double elapsed, bool toEnd = false)
+    /// <remarks>
+    /// With <paramref name="skipPasses"/> (a tween waking that has no step callback) the passes it slept through
+    /// are not rendered one by one: each would be overwritten by the last.
+    /// </remarks>
+    internal void Goto(double elapsed, bool toEnd = false, bool skipPasses = false)
     {
         var e = elapsed - Delay;
         if (e < 0 && !toEnd)
@@ -139,6 +198,11 @@ internal abstract class TweenCore
             return;
         }
 
+        if (skipPasses && OnStepComplete is null)
+        {
+            _loop = Math.Max(_loop, loop);
+        }
+
         for (var k = _loop; k < loop; k++)
         {
             // Each finished pass shows its end value to its step callback before the next pass renders.
@@ -179,6 +243,7 @@ internal abstract class TweenCore
             return;
         }
 
+        Engine.Wake(this);
         Paused = true;
         _pausedElapsed = Engine.Now(RealTime) - Origin;
     }
@@ -220,6 +285,7 @@ internal abstract class TweenCore
     {
         if (!IsDead)
         {
+            Engine.Wake(this);
             Goto(0, toEnd: true);
         }
     }
@@ -272,6 +338,7 @@ internal abstract class TweenCore
     internal virtual void Reset()
     {
         IsDead = false;
+        Asleep = false;
         Owner = null;
         Target = null;
         Duration = 0f;

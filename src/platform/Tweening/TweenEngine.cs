@@ -1,5 +1,6 @@
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
+using CoinLine.Platform.Ui;
 
 namespace CoinLine.Platform.Tweening;
 
@@ -14,6 +15,11 @@ public sealed partial class TweenEngine
     private readonly List<TweenCore> _dying = [];
     private readonly Dictionary<Type, Stack<TweenCore>> _pools = [];
     private int _alive;
+    private int _sleepers;
+    // Set when a tween dies or joins a sequence: only then has the list anything to drop.
+    private bool _compactDue;
+    private double _lastScaled;
+    private double _lastReal;
 
     internal TweenEngine(World world) => _world = world;
 
@@ -142,6 +148,8 @@ public sealed partial class TweenEngine
         var time = _world.Time;
         var scaled = time.TimeAsDouble;
         var real = time.RealTimeAsDouble;
+        _lastScaled = scaled;
+        _lastReal = real;
         var count = _active.Count;
         for (var i = 0; i < count; i++)
         {
@@ -154,6 +162,11 @@ public sealed partial class TweenEngine
             if (IsDestroyedTarget(tween.Target))
             {
                 KillTween(tween);
+                continue;
+            }
+
+            if (Sleeps(tween))
+            {
                 continue;
             }
 
@@ -170,6 +183,72 @@ public sealed partial class TweenEngine
 
         Compact();
     }
+
+    /// <summary>
+    /// Brings every sleeping tween whose target is shown again to where the last update would have left it,
+    /// so the interface reads the same values as if it had never slept. The interface calls it before it
+    /// reads transforms.
+    /// </summary>
+    internal void WakeShown()
+    {
+        if (_sleepers == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var tween = _active[i];
+            if (tween.Asleep && !tween.IsDead && IsShown(tween.TargetRect!))
+            {
+                Wake(tween);
+            }
+        }
+    }
+
+    /// <summary>Renders a sleeping tween at the last update's time and wakes it; others are left alone.</summary>
+    internal void Wake(TweenCore tween)
+    {
+        if (!tween.Asleep)
+        {
+            return;
+        }
+
+        tween.Asleep = false;
+        _sleepers--;
+        if (!tween.IsDead)
+        {
+            tween.Goto((tween.RealTime ? _lastReal : _lastScaled) - tween.Origin, skipPasses: true);
+        }
+    }
+
+    // A looping pulse on an interface object that is switched off (a hidden pointer, a closed panel) is seen by
+    // nobody: it is not rendered until the interface reads the object again. Only interface objects sleep, since
+    // the interface is what reads them and it wakes them first.
+    private bool Sleeps(TweenCore tween)
+    {
+        if (!tween.CanSleep || tween.TargetRect is not { } rect || IsShown(rect))
+        {
+            if (tween.Asleep)
+            {
+                tween.Asleep = false;
+                _sleepers--;
+            }
+
+            return false;
+        }
+
+        if (!tween.Asleep)
+        {
+            tween.Asleep = true;
+            _sleepers++;
+        }
+
+        return true;
+    }
+
+    // A live rectangle answers at once; a switched-off one may still be laid out when its object is shown.
+    private static bool IsShown(UiRect rect) => rect.IsActiveAndEnabled || rect.IsDestroyed || (!rect.Enabled && rect.SceneObject.ActiveInHierarchy);
 
     internal double Now(bool realTime) => realTime ? _world.Time.RealTimeAsDouble : _world.Time.TimeAsDouble;
 
@@ -198,7 +277,14 @@ public sealed partial class TweenEngine
             return;
         }
 
+        if (tween.Asleep)
+        {
+            tween.Asleep = false;
+            _sleepers--;
+        }
+
         tween.MarkDead();
+        _compactDue = true;
         if (tween.Owner is null)
         {
             _alive--;
@@ -211,7 +297,9 @@ public sealed partial class TweenEngine
     /// <summary>Hands a free tween to a sequence: it leaves the engine's own list at the next update.</summary>
     internal void Adopt(TweenCore child, SequenceCore owner)
     {
+        Wake(child);
         child.Owner = owner;
+        _compactDue = true;
         _alive--;
     }
 
@@ -273,6 +361,12 @@ public sealed partial class TweenEngine
 
     private void Compact()
     {
+        if (!_compactDue)
+        {
+            return;
+        }
+
+        _compactDue = false;
         var kept = 0;
         for (var i = 0; i < _active.Count; i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
 
@@ -52,6 +53,7 @@ public sealed partial class UiEventSystem
     /// </summary>
     public void UpdateLayout()
     {
+        _world.Tweens.WakeShown();
         _layoutDeferred = false;
         _layoutPass = _layoutPass == int.MaxValue ? 1 : _layoutPass + 1;
         _drawList.Clear();
@@ -204,9 +206,10 @@ public sealed partial class UiEventSystem
                     group.Apply(ref state);
                 }
             }
-            else if (selectable is null && c is UiSelectable s && s.IsActiveAndEnabled)
+            else if (selectable is null && (c.Hooks & ComponentHooks.UiSelectable) != 0 && c.IsActiveAndEnabled)
             {
-                selectable = s;
+                // The role bit stands for the class test: only selectables carry it.
+                selectable = Unsafe.As<UiSelectable>(c);
             }
 
             if (c.IsDestroyed)
@@ -235,9 +238,10 @@ public sealed partial class UiEventSystem
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is UiElement e && e.IsActiveAndEnabled && e is not TextLabel { WorldSpace: true })
+            var c = components[i];
+            if ((c.Hooks & ComponentHooks.UiElement) != 0 && c.IsActiveAndEnabled && c is not TextLabel { WorldSpace: true })
             {
-                Record(e);
+                Record(Unsafe.As<UiElement>(c));
             }
         }
 

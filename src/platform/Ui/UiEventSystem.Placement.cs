@@ -21,6 +21,7 @@ public sealed partial class UiEventSystem
             return true;
         }
 
+        _world.Tweens.WakeShown();
         _chain.Clear();
         Canvas? canvas = null;
         for (var t = target.Transform; t is not null && canvas is null; t = t.Parent)

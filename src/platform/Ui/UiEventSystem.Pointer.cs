@@ -92,13 +92,16 @@ public sealed partial class UiEventSystem
     /// <paramref name="hoverAlways"/> (a run that is drawn), a pointer resting where it was, unpressed or held down
     /// since an earlier frame, routes nothing and needs no layout: it neither presses, releases nor drags, what lies
     /// under it is looked up when read, and hover's enter and exit (which only tint what nobody sees) wait for the
-    /// pointer to move, press or release.
+    /// pointer to move or press. Nor does lifting, where it went down, a press that reached no control (a tap on
+    /// the play field): it has nobody to tell but hover.
     /// </summary>
     internal void Route(bool hoverAlways)
     {
         ReadPointer(out var position, out var held);
-        var resting = !hoverAlways && _hasPointer && held == _held && (held || !_pressing) && position == _lastPosition;
-        if (!resting)
+        var still = !hoverAlways && _hasPointer && position == _lastPosition;
+        var resting = still && held == _held && (held || !_pressing);
+        var quietRelease = still && !held && _held && _pressObject is null && !_dragging;
+        if (!resting && !quietRelease)
         {
             UpdateLayout();
         }
@@ -108,8 +111,14 @@ public sealed partial class UiEventSystem
             SetSelected(null);
         }
 
-        if (resting)
+        if (resting || quietRelease)
         {
+            if (quietRelease)
+            {
+                _held = false;
+                EndPress();
+            }
+
             _event.Delta = Vector2.Zero;
             _hoverResting = true;
             return;
@@ -318,6 +327,11 @@ public sealed partial class UiEventSystem
             Deliver(_dragObject, EndDrag);
         }
 
+        EndPress();
+    }
+
+    private void EndPress()
+    {
         _pressing = false;
         _dragging = false;
         _event.IsDragging = false;

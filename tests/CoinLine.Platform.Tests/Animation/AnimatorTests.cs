@@ -16,9 +16,9 @@ public sealed class AnimatorTests
     private static readonly AnimationClip Lift = new("Idle", 1f, loop: false,
         new AnimationTrack(0, AnimationProperty.Position, new Keyframe(0f, Vector3.Zero), new Keyframe(1f, new Vector3(0f, 0.5f, 0f))));
 
-    private static (HeadlessHost Host, Animator Animator, Transform Leg) Figure()
+    private static (HeadlessHost Host, Animator Animator, Transform Leg) Figure(bool unseen = false)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new WorldOptions { Unseen = unseen });
         var body = host.World.CreateObject("Body");
         var leg = host.World.CreateObject("Leg", body.Transform);
         leg.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
@@ -43,6 +43,21 @@ public sealed class AnimatorTests
         Assert.Equal(new Vector3(0f, -1f, 0f), leg.LocalPosition);
         host.Step(60);
         Assert.Equal(30f, Euler.ToEuler(leg.LocalRotation).X, 0.5f);
+    }
+
+    [Fact]
+    public void An_unseen_world_keeps_the_states_clock_but_leaves_the_parts_at_rest()
+    {
+        var (host, animator, leg) = Figure(unseen: true);
+        using var _ = host;
+        animator.BlendSeconds = 0f;
+        Assert.True(animator.SetTrigger("Walk"));
+        host.Step(30);
+
+        Assert.Equal("Walk", animator.CurrentState);
+        Assert.Equal(0.5f, animator.StateTime, 0.02f);
+        Assert.Equal(Quaternion.Identity, leg.LocalRotation);
+        Assert.Equal(new Vector3(0f, -1f, 0f), leg.LocalPosition);
     }
 
     [Fact]

@@ -36,6 +36,34 @@ public sealed class RenderRegistryTests
         Assert.Empty(world.Rendering.Lines);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_world_somebody_may_look_at_moves_its_particles_trails_and_rope_curves(bool unseen)
+    {
+        using var host = new HeadlessHost(new WorldOptions { Unseen = unseen });
+        var world = host.World;
+        var mover = world.CreateObject("mover");
+        var trail = mover.AddComponent<TrailRenderer>();
+        var sparks = world.CreateObject("sparks").AddComponent<ParticleSystem>();
+        sparks.Looping = true;
+        sparks.RateOverTime = 60f;
+        sparks.Play();
+        var rope = world.CreateObject("rope").AddComponent<RopeStrip>();
+        rope.Anchors.Add(world.CreateObject("a").Transform);
+        rope.Anchors.Add(mover.Transform);
+        for (var i = 0; i < 10; i++)
+        {
+            mover.Transform.Position = new System.Numerics.Vector3(i * 0.1f, 1f, 0f);
+            host.Step();
+        }
+
+        Assert.Equal(world.Unseen, unseen);
+        Assert.Equal(!unseen, trail.PointCount > 1);
+        Assert.Equal(!unseen, sparks.ParticleCount > 0);
+        Assert.Equal(!unseen, rope.Line.PointCount > 2);
+    }
+
     private static List<SceneObject> Pool(World world, int count)
     {
         var pool = new List<SceneObject>();

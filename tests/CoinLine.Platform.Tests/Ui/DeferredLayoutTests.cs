@@ -89,6 +89,32 @@ public sealed class DeferredLayoutTests
         Assert.Equal(box, scene.Ui.Hovered);
     }
 
+    [Fact]
+    public void Lifting_a_tap_that_reached_no_control_lays_nothing_out_yet_what_lies_under_it_is_seen_when_asked()
+    {
+        using var scene = new UiScene();
+        var box = UiScene.Box(scene.Root, "Box", 0, 200, 50, 50);
+        var hover = box.SceneObject.AddComponent<Hover>();
+        scene.World.CreateObject("Slider").AddComponent(new Slider { Box = box });
+        scene.Press(150, 225);
+        Assert.False(scene.Ui.IsPointerOverElement);
+        var passes = scene.Ui.LayoutPass;
+
+        // The box slides in under the finger while it is held, then the finger lifts: no pass but the read's own.
+        scene.Host.Step(11);
+        scene.Release();
+        Assert.Equal(passes + 1, scene.Ui.LayoutPass);
+        Assert.False(scene.Ui.IsPointerHeld);
+        Assert.True(scene.Ui.IsPointerOverElement);
+        Assert.Equal(box, scene.Ui.Hovered);
+        Assert.Equal(0, hover.Enters);
+
+        // The next tap goes down and comes up as usual, and hover catches up on the press.
+        scene.Tap(151, 225);
+        Assert.Equal(1, hover.Enters);
+        Assert.False(scene.Ui.IsPointerHeld);
+    }
+
     private readonly record struct Placement(bool LaidOut, PixelRect Rect, float Alpha, PixelRect? Clip, Vector2 Scale, Canvas? Canvas);
 
     private static Placement Read(UiRect rect) => new(rect.IsLaidOut, rect.ScreenRect, rect.EffectiveAlpha, rect.Clip, rect.Scale, rect.Canvas);

@@ -46,4 +46,36 @@ public sealed class UiTweenTests
         Assert.False(scene.World.Tweens.IsTweening(panel));
         Assert.False(scene.World.Tweens.IsTweening(panel.Rect));
     }
+
+    [Fact]
+    public void A_pulse_on_a_hidden_element_shows_the_same_value_as_a_twin_that_was_never_hidden()
+    {
+        using var scene = new UiScene();
+        var shown = UiScene.Box(scene.Root, "Shown", 0, 0, 100, 100);
+        var hidden = UiScene.Box(scene.Root, "Hidden", 200, 0, 100, 100);
+        var twin = shown.Transform.TweenScale(1.5f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var pulse = hidden.Transform.TweenScale(1.5f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        scene.Host.Step(3);
+        hidden.SceneObject.SetActive(false);
+
+        // Across many passes and at odd frames, its rectangle reads as its twin's as soon as it is shown again
+        // between two frames, and its handle reads as its twin's while it is hidden.
+        foreach (var frames in new[] { 7, 1, 61, 200 })
+        {
+            scene.Host.Step(frames);
+            hidden.SceneObject.SetActive(true);
+            Assert.Equal(shown.Rect.Scale, hidden.Rect.Scale);
+            Assert.Equal(shown.Transform.LocalScale, hidden.Transform.LocalScale);
+            scene.Host.Step();
+            Assert.Equal(shown.Transform.LocalScale, hidden.Transform.LocalScale);
+            hidden.SceneObject.SetActive(false);
+        }
+
+        scene.Host.Step(33);
+        Assert.Equal(twin.CompletedLoops, pulse.CompletedLoops);
+        Assert.Equal(twin.Elapsed, pulse.Elapsed);
+        pulse.Kill();
+        scene.Host.Step(5);
+        Assert.False(scene.World.Tweens.IsTweening(hidden.Transform));
+    }
 }
