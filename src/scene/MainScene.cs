@@ -49,17 +49,28 @@ internal static class MainScene
     // A step of the coin pool's warm-up takes a few milliseconds; the last one rehearses every coin at once.
     private const int PooledCoinsPerStep = 40;
 
+    // The background warm-up's head start: it parses the settings, makes the sounds and compiles the code the
+    // following steps and the build run, which would otherwise compile on the splash's frames.
+    private const float WarmUpHeadStartSeconds = 0.3f;
+
+    // A first, small rehearsal makes the solver's code hot, so the full one a few frames later runs it optimised.
+    private const int SmallRehearsal = 16;
+    private const int FramesBetweenRehearsals = 4;
+
     /// <summary>
-    /// Loading work done over the splash's frames: the settings assets, the solver's rehearsal and the coin pool
+    /// Loading work done over the splash's frames: the settings assets, the coin pool and the solver's rehearsal
     /// (the scene's build then finds them done), then the splash's minimum display time.
     /// </summary>
     public static IEnumerable<float> Prepare(World world)
     {
         var start = world.Time.RealTime;
+        while (world.Time.RealTime - start < WarmUpHeadStartSeconds)
+        {
+            yield return 0f;
+        }
+
         BuiltInResources.Load<GameSettings>(world, nameof(GameSettings));
         BuiltInResources.Load<CoinSettings>(world, nameof(CoinSettings));
-        yield return 0.02f;
-        world.Physics.Rehearse(CoinLineContent.MostCoinsAlive);
         const float settingsShare = 0.05f;
         yield return settingsShare;
         var pool = CoinLine.CoinLineArea.CoinPool.Of(world);
@@ -70,7 +81,21 @@ internal static class MainScene
             yield return settingsShare + poolShare * pool.BuiltCount / coins;
         }
 
-        const float done = settingsShare + poolShare;
+        const float pooled = settingsShare + poolShare;
+        yield return pooled;
+        world.Physics.Rehearse(SmallRehearsal, SmallRehearsal);
+        for (var i = 0; i < FramesBetweenRehearsals; i++)
+        {
+            yield return pooled;
+        }
+
+        foreach (var _ in world.Physics.RehearseInSlices(coins))
+        {
+            yield return pooled;
+        }
+
+        const float done = pooled + 0.05f;
+        yield return done;
         for (var shown = world.Time.RealTime - start; shown < SceneLayout.MinimumSplashSeconds; shown = world.Time.RealTime - start)
         {
             yield return done + (1f - done) * shown / SceneLayout.MinimumSplashSeconds;
