@@ -30,17 +30,16 @@ internal static class CodeWarmUp
             return;
         }
 
-        // The host comes last (the desktop app and its renderer, or a test runner): it is reached last in a load.
-        List<Assembly> assemblies =
-        [
-            typeof(MainScene).Assembly,
-            typeof(World).Assembly,
-            typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly,
-        ];
-        if (Assembly.GetEntryAssembly() is { } host && !assemblies.Contains(host))
+        // In the order the load reaches them: the engine and its host (the desktop app and its renderer, or a
+        // test runner) draw the splash, the game builds the scene, the solver is stepped last.
+        List<Assembly> assemblies = [typeof(World).Assembly];
+        if (Assembly.GetEntryAssembly() is { } host)
         {
             assemblies.Add(host);
         }
+
+        assemblies.Add(typeof(MainScene).Assembly);
+        assemblies.Add(typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly);
 
         var thread = new Thread(() => Run(assemblies))
         {

@@ -10,41 +10,8 @@ internal static class MainScene
     /// <summary>Above every panel of the scene, adverts and edge glow included.</summary>
     public const int LaunchCurtainSortOrder = 2000;
 
-    public static void Build(World world)
-    {
-        ManagersBuilder.Build(world);
-        var cameraObject = world.CreateObject("Main Camera");
-        cameraObject.Transform.Position = SceneLayout.CameraPosition;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = SceneLayout.CameraFieldOfView;
-        camera.Background = SceneLayout.SkyColor;
-        camera.LookAt(SceneLayout.CameraTarget);
-
-        CoinLine.Shell.AdOverlayBuilder.Build(world, CoinLooks.Looks);
-        var knife = KnifeBuilder.Build(world);
-        var (nets, _) = CoinLineContent.Build(world);
-        world.CreateObject("Save Backups").AddComponent<CoinLine.Persistence.SaveBackupScheduler>();
-        CoinLine.Persistence.SaveNoticeToast.Build(world);
-        CoinLine.Persistence.SaveWriteNotice.Build(world);
-        AreaScene.Build(world);
-        ShellSceneContent.Build(world, level =>
-        {
-            level.ropeController = nets;
-            level.customerPriceSetter = level.SceneObject.AddComponent(new CoinLine.Shop.CustomerPriceSetter { ropeController = nets });
-        });
-        BoardBuilder.Build(world, knife.peakPoint);
-        SpecialOffersBuilder.Build(world);
-        RewardedCoinButtonsBuilder.Build(world);
-        UpgradesSceneContent.Build(world, cameraObject.Transform);
-        TutorialBuilder.Build(world);
-        CoinLineInterface.Build(world);
-        OffersSceneContent.Build(world, knife);
-        world.CreateObject("RaySender").AddComponent(new CoinLine.MergeBoard.RaySender { mask = CoinLineLayers.TapMask });
-
-        var curtain = Platform.Ui.UiFactory.Canvas(world, "Launch Curtain", LaunchCurtainSortOrder);
-        SplashLook.Build(curtain.Transform).FillAmount = 1f;
-        curtain.SceneObject.AddComponent<LaunchCurtain>();
-    }
+    /// <summary>Builds the scene, or what a load did not build of it ahead (see <see cref="MainSceneStages"/>).</summary>
+    public static void Build(World world) => MainSceneStages.Of(world).Complete(world);
 
     // A step of the coin pool's warm-up takes a few milliseconds; the last one rehearses every coin at once.
     private const int PooledCoinsPerStep = 40;
@@ -58,8 +25,8 @@ internal static class MainScene
     private const int FramesBetweenRehearsals = 4;
 
     /// <summary>
-    /// Loading work done over the splash's frames: the settings assets, the coin pool and the solver's rehearsal
-    /// (the scene's build then finds them done), then the splash's minimum display time.
+    /// Loading work done over the splash's frames: the settings assets, the coin pool, the solver's rehearsal and
+    /// the scene's stages (the scene's build then finds them done), then the splash's minimum display time.
     /// </summary>
     public static IEnumerable<float> Prepare(World world)
     {
@@ -94,8 +61,17 @@ internal static class MainScene
             yield return pooled;
         }
 
-        const float done = pooled + 0.05f;
-        yield return done;
+        const float rehearsed = pooled + 0.05f;
+        yield return rehearsed;
+        var stages = MainSceneStages.Of(world);
+        const float stagesShare = 0.3f;
+        while (stages.Built < MainSceneStages.Count)
+        {
+            stages.BuildAhead(world);
+            yield return rehearsed + stagesShare * stages.Built / MainSceneStages.Count;
+        }
+
+        const float done = rehearsed + stagesShare;
         for (var shown = world.Time.RealTime - start; shown < SceneLayout.MinimumSplashSeconds; shown = world.Time.RealTime - start)
         {
             yield return done + (1f - done) * shown / SceneLayout.MinimumSplashSeconds;

@@ -1,0 +1,169 @@
+using CoinLine.CoinLineArea;
+using CoinLine.Config;
+using CoinLine.Foundation;
+using CoinLine.Platform.Rendering;
+using CoinLine.Platform.Scene;
+
+namespace CoinLine.SceneContent;
+
+/// <summary>
+/// The main scene's build in stages. While the splash shows, a load builds the stages one a frame into the
+/// coming scene and parks each at once: its objects' creation calls run on that frame, then the stage is switched
+/// off, so that no frame draws or updates part of a scene. The build that makes the scene active switches the
+/// parked stages back on in the order they were built, builds what was not built ahead, and ends with the parts
+/// that look the others up by name.
+/// </summary>
+internal sealed class MainSceneStages
+{
+    /// <summary>How many stages a load can build ahead.</summary>
+    public const int Count = 6;
+
+    private readonly List<SceneObject> _parked = [];
+    private int _built;
+
+    // What later stages take from earlier ones.
+    private SceneObject? _camera;
+    private KnifeMovement? _knife;
+    private RopeController? _nets;
+
+    public static MainSceneStages Of(World world) => world.ClassState<MainSceneStages>();
+
+    /// <summary>Stages built ahead so far.</summary>
+    public int Built => _built;
+
+    /// <summary>Builds the next stage into the scene being loaded and parks it.</summary>
+    public void BuildAhead(World world)
+    {
+        ForgetLostLoad(world);
+        if (_built == Count)
+        {
+            return;
+        }
+
+        var scenes = world.Scenes;
+        var before = new HashSet<SceneObject>(scenes.ActiveScene.Roots);
+        before.UnionWith(scenes.KeptScene.Roots);
+        BuildNext(world);
+        // Managers keep across loads, so a stage's roots are in either scene; they were made before the others.
+        Park(scenes.KeptScene.Roots, before);
+        Park(scenes.ActiveScene.Roots, before);
+    }
+
+    /// <summary>Makes the whole scene: the parked stages back on, the stages not built ahead, then the rest.</summary>
+    public void Complete(World world)
+    {
+        ForgetLostLoad(world);
+        foreach (var root in _parked)
+        {
+            root.SetActive(true);
+        }
+
+        _parked.Clear();
+        while (_built < Count)
+        {
+            BuildNext(world);
+        }
+
+        TutorialBuilder.Build(world);
+        CoinLineInterface.Build(world);
+        OffersSceneContent.Build(world, _knife!);
+        world.CreateObject("RaySender").AddComponent(new CoinLine.MergeBoard.RaySender { mask = CoinLineLayers.TapMask });
+
+        var curtain = Platform.Ui.UiFactory.Canvas(world, "Launch Curtain", MainScene.LaunchCurtainSortOrder);
+        SplashLook.Build(curtain.Transform).FillAmount = 1f;
+        curtain.SceneObject.AddComponent<LaunchCurtain>();
+        _built = 0;
+        _camera = null;
+        _knife = null;
+        _nets = null;
+    }
+
+    private void BuildNext(World world)
+    {
+        switch (_built)
+        {
+            case 0:
+                ManagersBuilder.Build(world);
+                // Found by a scene search only, which skips a parked stage: registered while they are on.
+                _ = RemoteVariableManager.Instance;
+                _ = PoolManager.Instance;
+                break;
+            case 1:
+                _camera = BuildCamera(world);
+                CoinLine.Shell.AdOverlayBuilder.Build(world, CoinLooks.Looks);
+                _ = AdsManager.Instance;
+                break;
+            case 2:
+                _knife = KnifeBuilder.Build(world);
+                (_nets, _) = CoinLineContent.Build(world);
+                world.CreateObject("Save Backups").AddComponent<CoinLine.Persistence.SaveBackupScheduler>();
+                CoinLine.Persistence.SaveNoticeToast.Build(world);
+                CoinLine.Persistence.SaveWriteNotice.Build(world);
+                break;
+            case 3:
+                AreaScene.Build(world);
+                break;
+            case 4:
+                var nets = _nets!;
+                ShellSceneContent.Build(world, level =>
+                {
+                    level.ropeController = nets;
+                    level.customerPriceSetter = level.SceneObject.AddComponent(new CoinLine.Shop.CustomerPriceSetter { ropeController = nets });
+                });
+                break;
+            default:
+                BoardBuilder.Build(world, _knife!.peakPoint);
+                SpecialOffersBuilder.Build(world);
+                RewardedCoinButtonsBuilder.Build(world);
+                UpgradesSceneContent.Build(world, _camera!.Transform);
+                break;
+        }
+
+        _built++;
+    }
+
+    private static SceneObject BuildCamera(World world)
+    {
+        var cameraObject = world.CreateObject("Main Camera");
+        cameraObject.Transform.Position = SceneLayout.CameraPosition;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = SceneLayout.CameraFieldOfView;
+        camera.Background = SceneLayout.SkyColor;
+        camera.LookAt(SceneLayout.CameraTarget);
+        return cameraObject;
+    }
+
+    private void Park(IReadOnlyList<SceneObject> roots, HashSet<SceneObject> before)
+    {
+        var made = _parked.Count;
+        foreach (var root in roots)
+        {
+            if (!before.Contains(root))
+            {
+                _parked.Add(root);
+            }
+        }
+
+        for (var i = made; i < _parked.Count; i++)
+        {
+            _parked[i].SetActive(false);
+        }
+    }
+
+    // A load given up took its stages with it (or left kept ones behind): the next load builds them anew.
+    private void ForgetLostLoad(World world)
+    {
+        if (!_parked.Exists(static root => root.IsDestroyed))
+        {
+            return;
+        }
+
+        foreach (var root in _parked)
+        {
+            world.DestroyImmediate(root);
+        }
+
+        _parked.Clear();
+        _built = 0;
+    }
+}
