@@ -8,10 +8,11 @@ namespace CoinLine.SceneContent;
 
 /// <summary>
 /// The main scene's build in stages. While the splash shows, a load builds the stages one a frame into the
-/// coming scene and parks each at once: its objects' creation calls run on that frame, then the stage is switched
-/// off, so that no frame draws or updates part of a scene. The build that makes the scene active switches the
-/// parked stages back on in the order they were built, builds what was not built ahead, and ends with the parts
-/// that look the others up by name.
+/// coming scene and parks each at once: its objects' creation calls run on that frame, then its components and
+/// root objects are switched off, so that no frame draws, updates or finds part of a scene. The build that makes
+/// the scene active switches the parked objects back on, then their components in the order they were made, so
+/// that their first-frame calls run in the order a build at once gives; it builds what was not built ahead and
+/// ends with the parts that look the others up by name.
 /// </summary>
 internal sealed class MainSceneStages
 {
@@ -19,6 +20,7 @@ internal sealed class MainSceneStages
     public const int Count = 6;
 
     private readonly List<SceneObject> _parked = [];
+    private readonly List<Component> _parkedComponents = [];
     private int _built;
 
     // What later stages take from earlier ones.
@@ -43,8 +45,27 @@ internal sealed class MainSceneStages
         var scenes = world.Scenes;
         var before = new HashSet<SceneObject>(scenes.ActiveScene.Roots);
         before.UnionWith(scenes.KeptScene.Roots);
+        var components = new List<Component>();
+        world.FindObjectsOfType(components, includeInactive: true);
+        var made = new HashSet<Component>(components);
         BuildNext(world);
-        // Managers keep across loads, so a stage's roots are in either scene; they were made before the others.
+        components.Clear();
+        world.FindObjectsOfType(components);
+        var first = _parkedComponents.Count;
+        foreach (var component in components)
+        {
+            // One its builder left off stays off.
+            if (!made.Contains(component) && component.IsActiveAndEnabled)
+            {
+                _parkedComponents.Add(component);
+            }
+        }
+
+        for (var i = first; i < _parkedComponents.Count; i++)
+        {
+            _parkedComponents[i].Enabled = false;
+        }
+
         Park(scenes.KeptScene.Roots, before);
         Park(scenes.ActiveScene.Roots, before);
     }
@@ -58,7 +79,13 @@ internal sealed class MainSceneStages
             root.SetActive(true);
         }
 
+        foreach (var component in _parkedComponents)
+        {
+            component.Enabled = true;
+        }
+
         _parked.Clear();
+        _parkedComponents.Clear();
         while (_built < Count)
         {
             BuildNext(world);
@@ -135,16 +162,17 @@ internal sealed class MainSceneStages
 
     private void Park(IReadOnlyList<SceneObject> roots, HashSet<SceneObject> before)
     {
-        var made = _parked.Count;
+        var first = _parked.Count;
         foreach (var root in roots)
         {
-            if (!before.Contains(root))
+            // A root its builder left off stays off.
+            if (!before.Contains(root) && root.ActiveSelf)
             {
                 _parked.Add(root);
             }
         }
 
-        for (var i = made; i < _parked.Count; i++)
+        for (var i = first; i < _parked.Count; i++)
         {
             _parked[i].SetActive(false);
         }
@@ -164,6 +192,7 @@ internal sealed class MainSceneStages
         }
 
         _parked.Clear();
+        _parkedComponents.Clear();
         _built = 0;
     }
 }
