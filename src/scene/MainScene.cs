@@ -1,5 +1,4 @@
 using CoinLine.Foundation;
-using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
 
 namespace CoinLine.SceneContent;
@@ -13,7 +12,8 @@ internal static class MainScene
     /// <summary>Builds the scene, or what a load did not build of it ahead (see <see cref="MainSceneStages"/>).</summary>
     public static void Build(World world) => MainSceneStages.Of(world).Complete(world);
 
-    // A step of the coin pool's warm-up takes a few milliseconds; the last one rehearses every coin at once.
+    // A step of the coin pool's warm-up takes a few milliseconds; after the building steps, one rehearses every
+    // coin at once and a few put them in the pool.
     private const int PooledCoinsPerStep = 40;
 
     // The background warm-up's head start: it parses the settings, makes the sounds and compiles the code the
