@@ -11,6 +11,7 @@ public static class Boot
     /// <summary>Registers the scenes of <paramref name="world"/> and loads the splash scene now.</summary>
     public static void Start(World world)
     {
+        CodeWarmUp.Start();
         Register(world);
         world.Scenes.LoadScene(SplashSceneIndex);
     }

@@ -12,6 +12,13 @@ public sealed class CoinPool
     private readonly List<SceneObject> _holders = [];
     private SceneObject? _root;
 
+    // Of the coins warming up: whether they were rehearsed, and how many of them are in the pool already.
+    private bool _rehearsed;
+    private int _pushed;
+
+    /// <summary>A step of a warm-up pushes this many times its coins per step into the pool.</summary>
+    public const int PushesPerStep = 4;
+
     public static CoinPool Of(World world) => world.ClassState<CoinPool>();
 
     public int IdleCount => _idle.Count;
@@ -57,8 +64,9 @@ public sealed class CoinPool
 
     /// <summary>
     /// <see cref="Warm"/> spread over the frames of a load: each call builds at most <paramref name="coinsPerStep"/>
-    /// coins and parks them; the call after the last of them rehearses them all at once and puts them in the pool.
-    /// True once the pool holds <paramref name="count"/> idle coins.
+    /// coins and parks them; the call after the last of them rehearses them all at once and hides them, the next
+    /// ones put them in the pool <see cref="PushesPerStep"/> times as many at a time, and the last readies their
+    /// physics. True once the pool holds <paramref name="count"/> idle coins.
     /// </summary>
     public bool WarmStep(World world, Template template, int count, int coinsPerStep)
     {
@@ -66,7 +74,13 @@ public sealed class CoinPool
         _idle.RemoveAll(static coin => coin.IsDestroyed);
         _warming.RemoveAll(static coin => coin.IsDestroyed);
         _holders.RemoveAll(static holder => holder.IsDestroyed);
-        var missing = count - _idle.Count - _warming.Count;
+        if (_warming.Count == 0)
+        {
+            _rehearsed = false;
+            _pushed = 0;
+        }
+
+        var missing = count - _idle.Count - _warming.Count + _pushed;
         if (missing <= 0 && _warming.Count == 0)
         {
             return true;
@@ -75,7 +89,7 @@ public sealed class CoinPool
         if (missing > 0)
         {
             // Built active, so that every coin's creation calls run now rather than on its first pop; then parked,
-            // out of every frame call, until the last step.
+            // out of every frame call, until the coins are rehearsed.
             var holder = world.CreateObject("CoinPoolWarmUp");
             _holders.Add(holder);
             for (var i = 0; i < missing && i < coinsPerStep; i++)
@@ -90,14 +104,48 @@ public sealed class CoinPool
             return false;
         }
 
+        if (!_rehearsed)
+        {
+            Rehearse(world);
+            return false;
+        }
+
+        // Each push looks through every running tween, thousands after the rehearsal: a few frames share them.
+        var last = (int)Math.Min(_warming.Count, _pushed + (long)coinsPerStep * PushesPerStep);
+        while (_pushed < last)
+        {
+            Push(_warming[_pushed++]);
+        }
+
+        if (_pushed < _warming.Count)
+        {
+            return false;
+        }
+
+        world.Physics.Prepare(_root!);
+        foreach (var parked in _holders)
+        {
+            world.DestroyImmediate(parked);
+        }
+
+        _holders.Clear();
+        _warming.Clear();
+        _rehearsed = false;
+        _pushed = 0;
+        return true;
+    }
+
+    // All at the scene's root at once, as falling coins are, each with room for its sparks and running what a
+    // coin in play runs, so that neither the root list, a coin's children nor the tweens and delayed calls grow
+    // in play. Then hidden until pushed, so that no frame shows or calls them.
+    private void Rehearse(World world)
+    {
         foreach (var parked in _holders)
         {
             parked.SetActive(true);
         }
 
-        // All at the scene's root at once, as falling coins are, and each with room for its sparks, so that
-        // neither the root list nor a coin's children grow in play. Before the rehearsal: every destroy looks
-        // through the running tweens, and the rehearsal runs thousands.
+        // Before the rehearsal: every destroy looks through the running tweens, and the rehearsal runs thousands.
         foreach (var coin in _warming)
         {
             coin.Transform.SetParent(null, worldPositionStays: false);
@@ -114,18 +162,10 @@ public sealed class CoinPool
 
         foreach (var coin in _warming)
         {
-            Push(coin);
+            coin.SceneObject.SetActive(false);
         }
 
-        world.Physics.Prepare(_root!);
-        foreach (var parked in _holders)
-        {
-            world.DestroyImmediate(parked);
-        }
-
-        _holders.Clear();
-        _warming.Clear();
-        return true;
+        _rehearsed = true;
     }
 
     /// <summary>Takes a coin back: reset to a fresh copy's state and hidden until popped again.</summary>

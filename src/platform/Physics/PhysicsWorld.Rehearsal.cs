@@ -6,72 +6,130 @@ namespace CoinLine.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    // Far outside any scene, so the rehearsal pile meets nothing of it.
+    // Far outside any scene, so the rehearsal shapes meet nothing of it.
     private const float RehearsalOrigin = -1.0e5f;
-    private const float RehearsalRadius = 0.11f;
-    private const float RehearsalSpacing = 0.15f;
+    private const float HeapRadius = 0.11f;
+
+    // Wider than a shape's broad-phase box (its shape plus a fixed margin), so that neighbours do not pair.
+    private const float HeapSpacing = 0.5f;
+
+    // A coin's size, each touching its eight neighbours.
+    private const float PileRadius = 0.11f;
+    private const float PileSpacing = 0.15f;
+
+    // Just past the margin of the broad-phase boxes, so the broad phase lists every body as moved. Further would
+    // stretch each moved box across the pile: a unit paired every body with fifty others and cost the step a
+    // hundred milliseconds.
+    private const float PileTravel = 0.12f;
+
     private const int DefaultRehearsalHeap = 300;
 
     private int _rehearsedBodies;
     private int _rehearsedHeap;
 
     /// <summary>
-    /// Steps the solver over a dense pile of <paramref name="bodies"/> temporary circles far from the scene,
-    /// each touching its eight neighbours and all leaving their broad-phase boxes together, then removes them. The
-    /// solver's contact pool, pair and move buffers, broad-phase nodes and island and constraint arrays keep the size
-    /// that pile needed, so a scene that later holds as many touching bodies, all moving, does not grow them in play.
-    /// A heap of <paramref name="heap"/> shapes that collide with nothing, stepped beside the pile, does the same for
-    /// the broad phase's list of overlapping pairs and the solver's list of bodies. Call it while loading, outside a
-    /// physics step; a rehearsal no larger than one already run does nothing, so a loading screen can run it ahead of
-    /// the scene that asks for it.
+    /// Grows the solver to what a scene of <paramref name="bodies"/> touching bodies, all moving, beside
+    /// <paramref name="heap"/> still, overlapping shapes needs, so that such a scene never grows it in play: see
+    /// <see cref="RehearseInSlices"/>, here run all at once.
     /// </summary>
     public void Rehearse(int bodies, int heap = DefaultRehearsalHeap)
+    {
+        foreach (var _ in RehearseInSlices(bodies, heap))
+        {
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Rehearse"/> in two slices for a loading screen's frames, each run by one step of the enumeration
+    /// and each removing what it made before it returns. The first adds <paramref name="heap"/> shapes that collide
+    /// with nothing, far from the scene, the last overlapping all the others: the world pairs every shape it adds,
+    /// listing each overlapping pair before filtering them, and a board's still triggers overlap a great deal. The
+    /// second steps a pile of <paramref name="bodies"/> circles, each touching its eight neighbours and all leaving
+    /// their boxes together, as when a full board's coins all fall at once, beside <paramref name="heap"/> inert
+    /// shapes: the contact pool, pair and move buffers, broad-phase nodes and island and constraint arrays keep the
+    /// size that needed. Call it while loading, outside a physics step; a rehearsal no larger than one already run
+    /// does nothing, so a loading screen can run it ahead of the scene that asks for it.
+    /// </summary>
+    public IEnumerable<float> RehearseInSlices(int bodies, int heap = DefaultRehearsalHeap)
+    {
+        if (bodies <= 0 || (bodies <= _rehearsedBodies && heap <= _rehearsedHeap))
+        {
+            yield break;
+        }
+
+        RehearseHeap(heap);
+        yield return 0.5f;
+        RehearsePile(bodies, heap);
+        _rehearsedBodies = Math.Max(bodies, _rehearsedBodies);
+        _rehearsedHeap = Math.Max(heap, _rehearsedHeap);
+    }
+
+    private void RehearseHeap(int heap)
+    {
+        ThrowIfStepping();
+        if (heap <= 0)
+        {
+            return;
+        }
+
+        // The world pairs each new shape as it is added. Shapes in a grid, apart, then one covering them all,
+        // make the same list of pairs as a heap at one point at a cost that grows with the heap, not its square.
+        var stack = new Body[heap];
+        var side = (int)MathF.Ceiling(MathF.Sqrt(heap));
+        for (var i = 0; i < heap - 1; i++)
+        {
+            stack[i] = Inert(new AVector2(-RehearsalOrigin + i % side * HeapSpacing, RehearsalOrigin + i / side * HeapSpacing), HeapRadius);
+        }
+
+        var middle = (side - 1) * HeapSpacing / 2f;
+        stack[heap - 1] = Inert(new AVector2(-RehearsalOrigin + middle, RehearsalOrigin + middle), middle + HeapSpacing);
+        _aether.Step(GameTime.FixedDeltaTime);
+        Remove(stack);
+    }
+
+    private void RehearsePile(int bodies, int room)
+    {
+        ThrowIfStepping();
+        var pile = new Body[bodies];
+        var side = (int)MathF.Ceiling(MathF.Sqrt(bodies));
+        var launch = new AVector2(0f, PileTravel / GameTime.FixedDeltaTime);
+        for (var i = 0; i < bodies; i++)
+        {
+            var at = new AVector2(RehearsalOrigin + i % side * PileSpacing, RehearsalOrigin + i / side * PileSpacing);
+            pile[i] = _aether.CreateBody(at, 0f, BodyType.Dynamic);
+            pile[i].CreateCircle(PileRadius, 1f);
+            pile[i].LinearVelocity = launch;
+        }
+
+        // The solver's list of bodies gets room for the heap's as well, set apart so they pair with nothing.
+        var spare = new Body[room];
+        for (var i = 0; i < room; i++)
+        {
+            spare[i] = Inert(new AVector2(-RehearsalOrigin + i * HeapSpacing, -RehearsalOrigin), HeapRadius);
+        }
+
+        // One solver pass sizes the same arrays as many: the pile's result is thrown away.
+        var once = new SolverIterations { VelocityIterations = 1, PositionIterations = 1, TOIVelocityIterations = 1, TOIPositionIterations = 1 };
+        _aether.Step(GameTime.FixedDeltaTime, ref once);
+        Remove(pile);
+        Remove(spare);
+    }
+
+    private void ThrowIfStepping()
     {
         if (_stepping)
         {
             throw new InvalidOperationException("The solver cannot be rehearsed from inside a physics step.");
         }
+    }
 
-        if (bodies <= 0 || (bodies <= _rehearsedBodies && heap <= _rehearsedHeap))
-        {
-            return;
-        }
-
-        _rehearsedBodies = Math.Max(bodies, _rehearsedBodies);
-        _rehearsedHeap = Math.Max(heap, _rehearsedHeap);
-
-        var pile = new Body[bodies];
-        var side = (int)MathF.Ceiling(MathF.Sqrt(bodies));
-        // The whole pile moves a unit in the step, well past the margin of its boxes, so the broad phase lists
-        // every body as moved, as when a full board's coins all fall at once.
-        var launch = new AVector2(0f, 1f / GameTime.FixedDeltaTime);
-        for (var i = 0; i < bodies; i++)
-        {
-            var at = new AVector2(RehearsalOrigin + i % side * RehearsalSpacing, RehearsalOrigin + i / side * RehearsalSpacing);
-            pile[i] = _aether.CreateBody(at, 0f, BodyType.Dynamic);
-            pile[i].CreateCircle(RehearsalRadius, 1f);
-            pile[i].LinearVelocity = launch;
-        }
-
-        _aether.Step(GameTime.FixedDeltaTime);
-
-        // The broad phase lists every overlapping pair of moved shapes before filtering them, and a board's still
-        // triggers overlap a great deal: a heap of shapes that collide with nothing, all at one point, sizes that
-        // list for heap²/2 pairs without making a contact.
-        var stack = new Body[heap];
-        var heapAt = new AVector2(-RehearsalOrigin, RehearsalOrigin);
-        for (var i = 0; i < heap; i++)
-        {
-            stack[i] = _aether.CreateBody(heapAt, 0f, BodyType.Static);
-            var fixture = stack[i].CreateCircle(RehearsalRadius, 1f);
-            fixture.CollisionCategories = Category.None;
-            fixture.CollidesWith = Category.None;
-        }
-
-        // Stepped with the pile still there, so the solver's list of bodies also has room for both at once.
-        _aether.Step(GameTime.FixedDeltaTime);
-        Remove(pile);
-        Remove(stack);
+    private Body Inert(AVector2 at, float radius)
+    {
+        var body = _aether.CreateBody(at, 0f, BodyType.Static);
+        var fixture = body.CreateCircle(radius, 1f);
+        fixture.CollisionCategories = Category.None;
+        fixture.CollidesWith = Category.None;
+        return body;
     }
 
     private void Remove(Body[] bodies)
