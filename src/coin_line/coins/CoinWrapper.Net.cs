@@ -34,7 +34,7 @@ public sealed partial class CoinWrapper
 
     /// <summary>
     /// A riding coin the net did not move this frame sleeps, so the solver skips it; the next move of the net
-    /// wakes it, and so does a coin landing on it.
+    /// wakes it.
     /// </summary>
     internal void RestOnNet()
     {

@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace CoinLine.CoinLineArea;
 
-// Coins lying still in the net ride it as kinematic bodies. Left dynamic, the pile is one island with the moving
-// stretches under it and can never sleep, so the solver works on every coin of it every step; kinematic pairs
-// make no contacts, and a falling coin still lands on the pile.
+// Coins lying still in the net ride it as kinematic bodies. Left dynamic, every coin on the moving stretches is in
+// one island with them that can never sleep, so the solver works on all of them every step; a kinematic coin makes
+// no contact with the kinematic stretches, and sleeps while the net keeps still.
 public sealed partial class RopeController
 {
     /// <summary>Below this speed against the net under it (units per second) a landed coin counts as lying still.</summary>
@@ -12,9 +12,6 @@ public sealed partial class RopeController
 
     /// <summary>How long a landed coin lies still before it rides the net.</summary>
     private const float RestSeconds = 0.4f;
-
-    /// <summary>How far a riding coin may lag its place above the net before it is moved: far below a pixel.</summary>
-    private const float RideTolerance = 0.002f;
 
     // Every landed coin not yet taken; a full last net and the coins falling onto it fit without growing.
     private readonly List<CoinWrapper> _landed = new(LastRopeCoins * 2);

@@ -14,7 +14,7 @@ public sealed class CoinsRestingInTheNetTests
     /// collector when the net is cut, as a dynamic body again.
     /// </summary>
     [Fact]
-    public void Coins_lying_still_in_the_net_ride_it_hold_up_new_coins_and_fall_to_the_collector_when_it_is_cut()
+    public void Coins_lying_still_in_the_net_ride_it_as_it_sags_and_fall_to_the_collector_when_it_is_cut()
     {
         using var rig = new CoinLineRig();
         var nets = rig.Nets!;
