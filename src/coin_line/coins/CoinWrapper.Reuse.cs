@@ -62,6 +62,7 @@ public sealed partial class CoinWrapper
         isSelected = false;
         isDowned = false;
         isTakeDown = false;
+        StopRiding();
         _isDeath = false;
         _triggerCount = 0;
         _maxDamageCount = 0;

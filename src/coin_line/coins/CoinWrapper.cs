@@ -183,6 +183,7 @@ public sealed partial class CoinWrapper : Component
     public void ActivateDownMovement()
     {
         isTakeDown = true;
+        StopRiding();
         if (rigidBody is not null)
         {
             rigidBody.IsKinematic = true;

@@ -121,6 +121,7 @@ public sealed partial class RopeController
                     return;
                 }
 
+                WakeLanded();
                 HoldCoinsOnPieces(rope);
                 MoveAllPointStart();
                 SetAllPoints();

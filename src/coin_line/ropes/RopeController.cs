@@ -4,6 +4,7 @@ using CoinLine.Platform.Persistence;
 using CoinLine.Platform.Physics;
 using CoinLine.Shell;
 using CoinLine.Platform.Scene;
+using Vector2 = System.Numerics.Vector2;
 
 namespace CoinLine.CoinLineArea;
 
@@ -92,6 +93,7 @@ public sealed partial class RopeController : Component
             return;
         }
 
+        WakeLanded();
         foreach (var rope in ropesList)
         {
             rope.parentItem?.SetActive(false);
@@ -111,6 +113,11 @@ public sealed partial class RopeController : Component
     {
         foreach (var rope in ropesList)
         {
+            if (_line.Length < rope.allRopePoints.Count)
+            {
+                _line = new Vector2[rope.allRopePoints.Count];
+            }
+
             rope.firstPositionsList.Clear();
             foreach (var point in rope.allRopePoints)
             {
@@ -184,6 +191,7 @@ public sealed partial class RopeController : Component
         _currentAmount += amount;
         ledger.ChangeDiamondAmount(amount, true);
         coin.OnFinishDown();
+        Track(coin);
         OnAddCoin();
         SoundManager.Instance.PlaySound("down");
     }
