@@ -142,9 +142,11 @@ public sealed partial class PhysicsWorld
     {
         var t = rb.Transform;
         var body = rb.Body;
-        // A dynamic body whose transform nothing has touched since the two last agreed already stands where it is.
-        if (body is { Enabled: true } && !rb.IsKinematic && !rb.PropertiesDirty && !rb.VelocityPending &&
-            rb.PendingMove is null && t.Version == rb.SyncedTransformVersion)
+        // A dynamic body whose transform nothing has touched since the two last agreed already stands where it is,
+        // and so does a kinematic one left still: with no velocity it has stayed exactly where it was placed.
+        if (body is { Enabled: true } && !rb.PropertiesDirty && !rb.VelocityPending && rb.PendingMove is null &&
+            t.Version == rb.SyncedTransformVersion &&
+            (!rb.IsKinematic || (body.LinearVelocity == AVector2.Zero && body.AngularVelocity == 0f)))
         {
             return;
         }
