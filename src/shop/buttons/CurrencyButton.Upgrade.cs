@@ -67,7 +67,7 @@ public sealed partial class CurrencyButton
 
         UpgradeIndexStep();
         AdsManager.Instance.RewardedSuccessEvent();
-        AnalyticsEvents.CoinButtonUpgradeDetail(currencyType.ToString(), _upgradeIndex);
+        AnalyticsEvents.CoinButtonUpgradeDetail(_typeName, _upgradeIndex);
     }
 
     private void UpgradeIndexStep()
