@@ -87,6 +87,11 @@ public sealed class AdOverlay : Component
         Array.Fill(_countdownText, ' ');
         caption.SetText(_captionText);
         countdown.SetText(_countdownText);
+        // The card's motion is rehearsed once, hidden: the first advert of play then starts tweens of kinds the
+        // engine already keeps.
+        StartMotion();
+        _pulse.Kill();
+        _sweep.Kill();
     }
 
     protected override void Update()
