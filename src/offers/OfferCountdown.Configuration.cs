@@ -25,7 +25,7 @@ public sealed partial class OfferCountdown
 
         foreach (var offer in remote.rewardedPopUpPeriodAndWaitingDuration.offers)
         {
-            if (offer is null || !Enum.IsDefined(offer.monetizationType))
+            if (offer is null || !offer.monetizationType.IsDeclared())
             {
                 World.Log.Write(LogLevel.Warning, $"OfferCountdown: an offer of unknown type {(int?)offer?.monetizationType} is skipped.");
                 continue;

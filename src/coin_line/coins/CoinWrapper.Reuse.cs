@@ -76,7 +76,9 @@ public sealed partial class CoinWrapper
     /// <summary>
     /// Loading work for a coin about to go idle: the tweens and delayed calls a coin's fall, sparks and trip to
     /// the collector use are started once and dropped at once, so that the engine's pools of them are as large
-    /// as a full coin line needs before play begins.
+    /// as a full coin line needs before play begins. Turns and moves are rehearsed twice over: when a full net is
+    /// cut, the turns of its coins going down the tube overlap those of the coins still falling, and a coin the
+    /// merge machine takes moves in its holder's space.
     /// </summary>
     internal void RehearseForPool()
     {
@@ -86,6 +88,8 @@ public sealed partial class CoinWrapper
         t.TweenLocalRotation(Vector3.Zero, CoinDownTaker.LegSeconds);
         t.TweenPosition(t.Position, CoinDownTaker.LegSeconds);
         t.TweenLocalPositionZ(t.LocalPosition.Z, CoinDownTaker.LegSeconds);
+        t.TweenRotation(t.Rotation, CoinDownTaker.LegSeconds);
+        t.TweenLocalPosition(t.LocalPosition, CoinDownTaker.LegSeconds);
         for (var i = 0; i < RehearsedSparks; i++)
         {
             Invoke(nameof(GoBackItem), _goBackItem!, SparkLifetime);

@@ -41,6 +41,7 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
     private int _secondaryTimeFactor = 1;
     private Action? _onIncreaseSpeed;
     private readonly Action _endPauseNow;
+    private Handlers? _signals;
 
     public KnifeMovement()
     {
@@ -106,6 +107,8 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
 
     protected override void Start()
     {
+        // The turn signals' holder is made now, not at the first turn of play.
+        _signals = Signals;
         _secondaryTimeFactor = 1;
         _boostedSpeed = StartBoostedSpeed;
         StartPause();
@@ -145,7 +148,7 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
         var height = Transform.Position.Y;
         if (isUp && height >= UpPoint)
         {
-            Signals.StartDown?.Invoke();
+            _signals?.StartDown?.Invoke();
             isUp = false;
             StartPause();
         }
@@ -153,7 +156,7 @@ public sealed partial class KnifeMovement : Singleton<KnifeMovement>
         var downPoint = GameSettings.Current.downPoint;
         if (!isUp && height < downPoint)
         {
-            Signals.StartUp?.Invoke();
+            _signals?.StartUp?.Invoke();
             isUp = true;
             SetHeight(downPoint);
             StartPause();

@@ -88,6 +88,10 @@ public sealed unsafe class MeshBatcher : IDisposable
         {
             Resize(meshRoom);
         }
+
+        // Room for every built shape in one frame's queue, so that a view showing more kinds at once than any
+        // before does not grow it in play.
+        _queued.EnsureCapacity(_meshes.Count);
     }
 
     /// <summary>

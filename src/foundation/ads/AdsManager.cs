@@ -3,7 +3,6 @@ using CoinLine.Foundation.Telemetry;
 using CoinLine.Platform.Ads;
 using CoinLine.Platform.Core;
 using CoinLine.Platform.Scene;
-using CoinLine.Platform.Timing;
 
 namespace CoinLine.Foundation;
 
@@ -41,7 +40,8 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     private Action<bool>? _adCompletionCallback;
     private string _eventName = "";
     private bool _isFull;
-    private TimedSequence? _enumerator;
+    // A delayed call with a kept delegate, not a timed sequence: a notice shown in play allocates nothing.
+    private readonly Action _hideNotice;
     private IAdNetwork? _network;
 
     /// <summary>Raised at every rewarded request (advert buttons show their loading picture).</summary>
@@ -197,9 +197,11 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     public void ShowAdsIsNotReady()
     {
         adsIsNotReady?.SetActive(true);
-        StopSequence(_enumerator);
-        _enumerator = StartSequence(HideAdsIsNotReady());
+        CancelInvoke(nameof(HideAdsIsNotReady));
+        Invoke(nameof(HideAdsIsNotReady), _hideNotice, NotReadyNoticeSeconds);
     }
+
+    public AdsManager() => _hideNotice = HideAdsIsNotReady;
 
     /// <summary>The creation step: subscribe to the network, start it and the social service. No singleton registration.</summary>
     protected override void Awake()
@@ -224,12 +226,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         base.OnDestroy();
     }
 
-    private IEnumerator<Wait> HideAdsIsNotReady()
-    {
-        yield return Wait.Seconds(NotReadyNoticeSeconds);
-        adsIsNotReady?.SetActive(false);
-        _enumerator = null;
-    }
+    private void HideAdsIsNotReady() => adsIsNotReady?.SetActive(false);
 
     /// <summary>Empties the slot first, so a callback that requests another advert keeps its new request.</summary>
     private void CompletePending(bool result)

@@ -12,3 +12,14 @@ public enum MonetizationType
     OfflineIncome = 6,
     Slot = 7,
 }
+
+public static class MonetizationTypeExtensions
+{
+    /// <summary>
+    /// Whether <paramref name="type"/> is one of the declared values. Unlike <see cref="Enum.IsDefined{TEnum}(TEnum)"/>,
+    /// it builds no value table on its first call, which comes in the middle of play.
+    /// </summary>
+    public static bool IsDeclared(this MonetizationType type) => type is MonetizationType.AutoTap or MonetizationType.DoubleIncome
+        or MonetizationType.CoinOffer or MonetizationType.KnifeSpeed or MonetizationType.Lottery or MonetizationType.DoubleKnife
+        or MonetizationType.OfflineIncome or MonetizationType.Slot;
+}

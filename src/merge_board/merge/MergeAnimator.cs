@@ -26,8 +26,11 @@ public sealed class MergeAnimator : Component
     /// <summary>The holders; entry 0 stays in place and receives the others.</summary>
     public List<Transform> parts = [];
 
-    private readonly List<Vector3> _restPositions = [];
-    private readonly List<Vector3> _restScales = [];
+    // Room for the holders up front: the rest pose is taken when the rig first plays, in the middle of a game.
+    private const int RestRoom = 8;
+
+    private readonly List<Vector3> _restPositions = new(RestRoom);
+    private readonly List<Vector3> _restScales = new(RestRoom);
     private Quaternion _rigRest = Quaternion.Identity;
     private bool _captured;
     private bool _playing;

@@ -152,18 +152,19 @@ public sealed class LevelPopUpManager : Singleton<LevelPopUpManager>
         }
     }
 
-    // One line per offer in the game log, from constants so that it allocates nothing.
-    private static readonly string[] ShownLines =
-    [
-        "Special offer shown: a superior coin",
-        "Special offer shown: an advert coin",
-        "Special offer shown: the column offer",
-    ];
+    // One line per offer in the game log, from constants so that it allocates nothing (a static table would be
+    // made at the first offer, in play).
+    private static string ShownLine(LevelPopUpType type) => type switch
+    {
+        LevelPopUpType.Superior => "Special offer shown: a superior coin",
+        LevelPopUpType.RandomSpawner => "Special offer shown: an advert coin",
+        _ => "Special offer shown: the column offer",
+    };
 
     private void Show(LevelPopUpType type)
     {
         _tally!.Shown++;
-        World.Log.Write(LogLevel.Info, ShownLines[(int)type]);
+        World.Log.Write(LogLevel.Info, ShownLine(type));
         switch (type)
         {
             case LevelPopUpType.Superior:

@@ -59,6 +59,17 @@ public sealed class AdOverlay : Component
     private Tween _pulse;
     private Tween _sweep;
 
+    // The caption and the countdown are composed here and handed over as characters: an advert shown in play makes
+    // no string of them.
+    private readonly char[] _captionText = new char[CaptionRoom];
+    private readonly char[] _countdownText = new char[CountdownRoom];
+
+    private const string RewardPrefix = "Reward: ";
+    private const string RewardIn = "Reward in ";
+    private const string CloseIn = "Close in ";
+    private const int CaptionRoom = 96;
+    private const int CountdownRoom = 32;
+
     /// <summary>The advert being drawn, or null.</summary>
     public AdPresentation? Presentation => _presentation;
 
@@ -70,6 +81,17 @@ public sealed class AdOverlay : Component
         skipButton.OnClick += OnSkip;
         collectButton.OnClick += OnFinish;
         closeButton.OnClick += OnFinish;
+        // The labels keep the characters they are given in a buffer of their own: made now, at its largest, rather
+        // than at the first advert.
+        Array.Fill(_captionText, ' ');
+        Array.Fill(_countdownText, ' ');
+        caption.SetText(_captionText);
+        countdown.SetText(_countdownText);
+        // The card's motion is rehearsed once, hidden: the first advert of play then starts tweens of kinds the
+        // engine already keeps.
+        StartMotion();
+        _pulse.Kill();
+        _sweep.Kill();
     }
 
     protected override void Update()
@@ -124,8 +146,18 @@ public sealed class AdOverlay : Component
         title.Text = RewardedTitle;
         var offered = rewarded && AdsManager.HasInstance ? AdsManager.Instance.Reward : default;
         ShowReward(offered);
-        caption.Text = !rewarded ? "A short word from our sponsors"
-            : offered.Caption.Length > 0 ? "Reward: " + offered.Caption : "Watch to the end for your reward";
+        if (!rewarded)
+        {
+            caption.Text = "A short word from our sponsors";
+        }
+        else if (offered.Caption.Length > 0)
+        {
+            caption.SetText(Compose(_captionText, RewardPrefix, offered.Caption));
+        }
+        else
+        {
+            caption.Text = "Watch to the end for your reward";
+        }
         skipButton.SceneObject.SetActive(rewarded);
         collectButton.SceneObject.SetActive(false);
         closeButton.SceneObject.SetActive(false);
@@ -176,7 +208,7 @@ public sealed class AdOverlay : Component
         var rewarded = presentation.Kind == AdKind.Rewarded;
         if (seconds > 0)
         {
-            countdown.Text = (rewarded ? "Reward in " : "Close in ") + seconds;
+            countdown.SetText(Compose(_countdownText, rewarded ? RewardIn : CloseIn, seconds));
             return;
         }
 
@@ -184,6 +216,23 @@ public sealed class AdOverlay : Component
         skipButton.SceneObject.SetActive(false);
         collectButton.SceneObject.SetActive(rewarded);
         closeButton.SceneObject.SetActive(!rewarded);
+    }
+
+    private static ReadOnlySpan<char> Compose(char[] into, string prefix, string text)
+    {
+        var span = into.AsSpan();
+        prefix.AsSpan().CopyTo(span);
+        var n = Math.Min(text.Length, span.Length - prefix.Length);
+        text.AsSpan(0, n).CopyTo(span[prefix.Length..]);
+        return span[..(prefix.Length + n)];
+    }
+
+    private static ReadOnlySpan<char> Compose(char[] into, string prefix, int number)
+    {
+        var span = into.AsSpan();
+        prefix.AsSpan().CopyTo(span);
+        number.TryFormat(span[prefix.Length..], out var written, provider: System.Globalization.CultureInfo.InvariantCulture);
+        return span[..(prefix.Length + written)];
     }
 
     private void StartMotion()

@@ -12,6 +12,9 @@ public sealed partial class CurrencyButton
 {
     public const string UpgradeEventName = "coin_button_upgrade";
 
+    // Two capacities and " > " between them.
+    private const int CapacityTextLength = 2 * 11 + 3;
+
     /// <summary>Pointer down on the upgrade tag.</summary>
     public void UpgradeSelect() => _lastTappedTime = Time.RealTime;
 
@@ -64,14 +67,14 @@ public sealed partial class CurrencyButton
 
         UpgradeIndexStep();
         AdsManager.Instance.RewardedSuccessEvent();
-        AnalyticsEvents.CoinButtonUpgradeDetail(currencyType.ToString(), _upgradeIndex);
+        AnalyticsEvents.CoinButtonUpgradeDetail(_typeName, _upgradeIndex);
     }
 
     private void UpgradeIndexStep()
     {
         ActivateParticle();
         _upgradeIndex++;
-        ShopStores.Preferences.SetInt(SaveKeys.CoinButtonCost(currencyType), _upgradeIndex);
+        ShopStores.Preferences.SetInt(_costKey, _upgradeIndex);
         var step = Math.Clamp(_upgradeIndex, 0, _upgradeCount - 1);
         _maxCapacity = _upgradeCapcityList[step];
         SetTargetCapacity(step);
@@ -90,7 +93,14 @@ public sealed partial class CurrencyButton
 
         var length = _upgradeCapcityList.Length;
         var u = step + 1 < length ? step + 1 : length - 1;
-        capacityTextMesh.Text = string.Format(CultureInfo.InvariantCulture, "{0} > {1}", _upgradeCapcityList[u - 1], _upgradeCapcityList[u]);
+        // Written as characters: an upgrade bought in play makes no string.
+        Span<char> text = stackalloc char[CapacityTextLength];
+        var culture = CultureInfo.InvariantCulture;
+        _upgradeCapcityList[u - 1].TryFormat(text, out var n, provider: culture);
+        " > ".AsSpan().CopyTo(text[n..]);
+        n += 3;
+        _upgradeCapcityList[u].TryFormat(text[n..], out var m, provider: culture);
+        capacityTextMesh.SetText(text[..(n + m)]);
     }
 
     private void CheckCompleteUpgrade()
@@ -111,7 +121,8 @@ public sealed partial class CurrencyButton
         _upgradePrice = Price(cost, _upgradeIndex);
         if (priceTextMesh is not null)
         {
-            priceTextMesh.Text = AbbreviationUtility.AbbreviateNumber(_upgradePrice);
+            Span<char> text = stackalloc char[AbbreviationUtility.MaxLength];
+            priceTextMesh.SetText(AbbreviationUtility.TryFormat(_upgradePrice, text, out var written) ? text[..written] : AbbreviationUtility.AbbreviateNumber(_upgradePrice));
         }
     }
 

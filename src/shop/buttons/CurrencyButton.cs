@@ -70,6 +70,10 @@ public sealed partial class CurrencyButton : Component
     private float _lastTappedTime = float.NegativeInfinity;
     private int _upgradeCount;
     private int[] _upgradeCapcityList = [];
+    // The saved upgrade step's key, composed once: every upgrade writes it.
+    private string _costKey = "";
+    // The type's name for the upgrade report, made once (an enum's name is boxed to be read).
+    private string _typeName = "";
     private float _particleOffAt = float.NegativeInfinity;
     private float _hintOffAt = float.NegativeInfinity;
     private float _capFrom;
@@ -125,7 +129,9 @@ public sealed partial class CurrencyButton : Component
         _upgradeCount = upgradeCount;
         _upgradeCapcityList = capacityList;
         _coinButtonCost = coinButtonCost;
-        _upgradeIndex = ShopStores.Preferences.GetInt(SaveKeys.CoinButtonCost(currencyType));
+        _costKey = SaveKeys.CoinButtonCost(currencyType);
+        _typeName = currencyType.ToString();
+        _upgradeIndex = ShopStores.Preferences.GetInt(_costKey);
         var step = Math.Clamp(_upgradeIndex, 0, upgradeCount - 1);
         _maxCapacity = capacityList[step];
         SetTargetCapacity(step);

@@ -173,7 +173,12 @@ public sealed class CurrencyCounter : Component
         _moveElapsed = 0f;
     }
 
-    protected override void Awake() => EnsureLoaded();
+    protected override void Awake()
+    {
+        EnsureLoaded();
+        // The change signal's holder is made now, not at the first payment of play.
+        _signals = Signals;
+    }
 
     protected override void Update()
     {
@@ -209,7 +214,9 @@ public sealed class CurrencyCounter : Component
 
     private static ChangeHandlers Signals => World.Current.ClassState<ChangeHandlers>();
 
-    private void RaiseChange() => Signals.Change?.Invoke(_currencyCount / (float)CurrencyValues.CentsPerDollar);
+    private ChangeHandlers? _signals;
+
+    private void RaiseChange() => _signals?.Change?.Invoke(_currencyCount / (float)CurrencyValues.CentsPerDollar);
 
     private void Persist()
     {

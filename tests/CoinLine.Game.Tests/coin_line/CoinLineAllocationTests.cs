@@ -161,6 +161,44 @@ public sealed class CoinLineAllocationTests
     // The game as the bench and the simulation run it, with their services and the default special offers (an
     // advert coin at 97 s and again at 269 s, a superior coin at 181 s, the column offer at 270 s), nobody at the
     // controls but the held knife and a player who closes every offer pop-up.
+    [Fact]
+    public void The_knifes_first_turns_of_a_game_allocate_nothing()
+    {
+        // A first game turns the knife too, so that the runtime's work on a method's first call is not counted.
+        using (var warm = Game())
+        {
+            TurnFrameBytes(warm.Host);
+        }
+
+        using var game = Game();
+        var (turns, allocated) = TurnFrameBytes(game.Host);
+
+        Assert.True(turns >= 2, $"{turns} turns");
+        Assert.Equal(0, allocated);
+    }
+
+    // The bytes of the frames in which the knife turned, over its first turn at each end.
+    private static (int Turns, long Allocated) TurnFrameBytes(HeadlessHost host)
+    {
+        var knife = KnifeMovement.Instance;
+        var turns = 0;
+        long allocated = 0;
+        AllocationMeasurements.Start();
+        for (var frame = 0; frame < MaxFrames && turns < 2; frame++)
+        {
+            var wasUp = knife.isUp;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(host);
+            if (knife.isUp != wasUp)
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                turns++;
+            }
+        }
+
+        return (turns, allocated);
+    }
+
     private static SimulationWorld Game()
     {
         var game = SimulationWorld.Create(new SimulationSettings { Seed = 1, Autoplay = false, Ads = SimulationAds.Instant });

@@ -70,6 +70,35 @@ public sealed class BoardAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_games_first_merge_plays_the_merge_rig_and_lands_its_coin_without_allocating()
+    {
+        // A first game merges too, so that the runtime's work on a method's first call is not counted.
+        using (var warm = Started())
+        {
+            FirstMerge(warm);
+        }
+
+        using var host = Started();
+        var allocated = FirstMerge(host);
+
+        Assert.Contains(Feed.addedPipes, p => p.coinIndex == MergeLevel + 1);
+        Assert.Equal(0, allocated);
+    }
+
+    // The bytes of the frames from the merge press until the merged coin has landed and the machine is free again.
+    private static long FirstMerge(HeadlessHost host)
+    {
+        WarmCoins(host);
+        AddMergeablePipes(host);
+        return Allocated(() =>
+        {
+            SlotGridGenerator.Instance.MergeItem();
+            Assert.True(host.Until(() => MergeProcessController.Instance.animator!.IsPlaying, 600));
+            Assert.True(host.Until(Unlocked, 600));
+        });
+    }
+
     private static bool Unlocked() => MergeProcessController.Instance.IsReady && MergeProcessController.Instance.TakenCoins == 0;
 
     private static PipeSpawner Feed => SlotGridGenerator.Instance.coinWrapperSpawner!;

@@ -9,6 +9,7 @@ using CoinLine.Shell;
 
 namespace CoinLine.Game.Tests.Shell.AdOverlayTests;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class AdOverlayTests
 {
     private sealed class Pump : Component
@@ -90,6 +91,30 @@ public sealed class AdOverlayTests
         Assert.Equal([AdResult.Finished], rig.Results);
         Assert.False(rig.Overlay.fullScreen.ActiveSelf);
         Assert.Null(rig.Network.Current);
+    }
+
+    [Fact]
+    public void An_advert_after_the_first_counts_down_to_its_reward_without_allocating()
+    {
+        using var rig = new Rig();
+        for (var advert = 0; advert < 2; advert++)
+        {
+            rig.Network.ShowRewarded();
+            rig.Host.Step(2);
+            var before = AllocationMeasurements.Start();
+            rig.Host.RunSeconds(5.2f);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal("Reward ready!", rig.Overlay.countdown.Text);
+            rig.Tap(rig.Overlay.collectButton);
+            // The next rewarded video loads meanwhile.
+            rig.Host.RunSeconds(2f);
+            if (advert == 1)
+            {
+                Assert.Equal(0, allocated);
+            }
+        }
+
+        Assert.Equal([AdResult.Finished, AdResult.Finished], rig.Results);
     }
 
     [Fact]

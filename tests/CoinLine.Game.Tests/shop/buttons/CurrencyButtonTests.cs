@@ -8,6 +8,7 @@ using CoinLine.Shop;
 
 namespace CoinLine.Game.Tests.Shop;
 
+[Collection(nameof(AllocationMeasurements))]
 public sealed class CurrencyButtonTests
 {
     private static ShopRig WithFactor(int factor, MemoryPreferenceStore? preferences = null, MemorySaveFileStore? saves = null)
@@ -135,6 +136,28 @@ public sealed class CurrencyButtonTests
         Assert.Equal(60, button.MaxCapacity);
         Assert.Equal(balance - 100f, DiamondController.Instance.DiamondAmount, 2);
         Assert.Equal(1, rig.Preferences.GetInt(SaveKeys.CoinButtonCost(CurrencyType.OneCent)));
+    }
+
+    [Fact]
+    public void An_upgrade_after_the_first_rewrites_its_capacity_and_price_without_allocating()
+    {
+        using var rig = new ShopRig();
+        rig.Host.Step(3);
+        DiamondController.Instance.ChangeDiamondAmount(100_000f, false);
+        var button = rig.Counters.currencyButtons[0];
+        button.UpgradeCoinButton();
+        rig.Host.Step();
+        var capacity = button.capacityTextMesh!.Text;
+        var price = button.priceTextMesh!.Text;
+
+        var before = AllocationMeasurements.Start();
+        button.UpgradeCoinButton();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, button.UpgradeIndex);
+        Assert.NotEqual(capacity, button.capacityTextMesh.Text);
+        Assert.NotEqual(price, button.priceTextMesh.Text);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
