@@ -9,65 +9,102 @@ namespace CoinLine.Platform.Tweening;
 /// </summary>
 public static class TransformTweens
 {
+    // Made with the class rather than at each kind's first tween, so a kind first used in play allocates nothing.
+    private static readonly Func<object, Vector3> GetPosition = static o => ((Transform)o).Position;
+    private static readonly Action<object, Vector3> SetPosition = static (o, v) => ((Transform)o).Position = v;
+
+    private static readonly Func<object, float> GetPositionX = static o => ((Transform)o).Position.X;
+    private static readonly Action<object, float> SetPositionX = static (o, v) =>
+    {
+        var t = (Transform)o;
+        t.Position = t.Position with { X = v };
+    };
+
+    private static readonly Func<object, float> GetPositionY = static o => ((Transform)o).Position.Y;
+    private static readonly Action<object, float> SetPositionY = static (o, v) =>
+    {
+        var t = (Transform)o;
+        t.Position = t.Position with { Y = v };
+    };
+
+    private static readonly Func<object, float> GetPositionZ = static o => ((Transform)o).Position.Z;
+    private static readonly Action<object, float> SetPositionZ = static (o, v) =>
+    {
+        var t = (Transform)o;
+        t.Position = t.Position with { Z = v };
+    };
+
+    private static readonly Func<object, Vector3> GetLocalPosition = static o => ((Transform)o).LocalPosition;
+    private static readonly Action<object, Vector3> SetLocalPosition = static (o, v) => ((Transform)o).LocalPosition = v;
+
+    private static readonly Func<object, float> GetLocalPositionX = static o => ((Transform)o).LocalPosition.X;
+    private static readonly Action<object, float> SetLocalPositionX = static (o, v) =>
+    {
+        var t = (Transform)o;
+        t.LocalPosition = t.LocalPosition with { X = v };
+    };
+
+    private static readonly Func<object, float> GetLocalPositionY = static o => ((Transform)o).LocalPosition.Y;
+    private static readonly Action<object, float> SetLocalPositionY = static (o, v) =>
+    {
+        var t = (Transform)o;
+        t.LocalPosition = t.LocalPosition with { Y = v };
+    };
+
+    private static readonly Func<object, float> GetLocalPositionZ = static o => ((Transform)o).LocalPosition.Z;
+    private static readonly Action<object, float> SetLocalPositionZ = static (o, v) =>
+    {
+        var t = (Transform)o;
+        t.LocalPosition = t.LocalPosition with { Z = v };
+    };
+
+    private static readonly Func<object, Quaternion> GetRotation = static o => ((Transform)o).Rotation;
+    private static readonly Action<object, Quaternion> SetRotation = static (o, v) => ((Transform)o).Rotation = v;
+
+    private static readonly Func<object, Quaternion> GetLocalRotation = static o => ((Transform)o).LocalRotation;
+    private static readonly Action<object, Quaternion> SetLocalRotation = static (o, v) => ((Transform)o).LocalRotation = v;
+
+    private static readonly Func<object, Vector3> GetLocalEulerAngles = static o => ((Transform)o).LocalEulerAngles;
+    private static readonly Action<object, Vector3> SetLocalEulerAngles = static (o, v) => ((Transform)o).LocalEulerAngles = v;
+
+    private static readonly Func<object, Vector3> GetLocalScale = static o => ((Transform)o).LocalScale;
+    private static readonly Action<object, Vector3> SetLocalScale = static (o, v) => ((Transform)o).LocalScale = v;
+
     /// <summary>Moves to a world position.</summary>
     public static Tween TweenPosition(this Transform transform, Vector3 end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).Position, static (o, v) => ((Transform)o).Position = v, end, duration);
+        Tweens(transform).To(transform, GetPosition, SetPosition, end, duration);
 
     /// <summary>Moves the world x coordinate only.</summary>
     public static Tween TweenPositionX(this Transform transform, float end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).Position.X, static (o, x) =>
-        {
-            var t = (Transform)o;
-            t.Position = t.Position with { X = x };
-        }, end, duration);
+        Tweens(transform).To(transform, GetPositionX, SetPositionX, end, duration);
 
     /// <summary>Moves the world y coordinate only.</summary>
     public static Tween TweenPositionY(this Transform transform, float end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).Position.Y, static (o, y) =>
-        {
-            var t = (Transform)o;
-            t.Position = t.Position with { Y = y };
-        }, end, duration);
+        Tweens(transform).To(transform, GetPositionY, SetPositionY, end, duration);
 
     /// <summary>Moves the world z coordinate only.</summary>
     public static Tween TweenPositionZ(this Transform transform, float end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).Position.Z, static (o, z) =>
-        {
-            var t = (Transform)o;
-            t.Position = t.Position with { Z = z };
-        }, end, duration);
+        Tweens(transform).To(transform, GetPositionZ, SetPositionZ, end, duration);
 
     /// <summary>Moves to a position in the parent's space.</summary>
     public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).LocalPosition, static (o, v) => ((Transform)o).LocalPosition = v, end, duration);
+        Tweens(transform).To(transform, GetLocalPosition, SetLocalPosition, end, duration);
 
     /// <summary>Moves the local x coordinate only.</summary>
     public static Tween TweenLocalPositionX(this Transform transform, float end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).LocalPosition.X, static (o, x) =>
-        {
-            var t = (Transform)o;
-            t.LocalPosition = t.LocalPosition with { X = x };
-        }, end, duration);
+        Tweens(transform).To(transform, GetLocalPositionX, SetLocalPositionX, end, duration);
 
     /// <summary>Moves the local y coordinate only.</summary>
     public static Tween TweenLocalPositionY(this Transform transform, float end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).LocalPosition.Y, static (o, y) =>
-        {
-            var t = (Transform)o;
-            t.LocalPosition = t.LocalPosition with { Y = y };
-        }, end, duration);
+        Tweens(transform).To(transform, GetLocalPositionY, SetLocalPositionY, end, duration);
 
     /// <summary>Moves the local z coordinate only.</summary>
     public static Tween TweenLocalPositionZ(this Transform transform, float end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).LocalPosition.Z, static (o, z) =>
-        {
-            var t = (Transform)o;
-            t.LocalPosition = t.LocalPosition with { Z = z };
-        }, end, duration);
+        Tweens(transform).To(transform, GetLocalPositionZ, SetLocalPositionZ, end, duration);
 
     /// <summary>Turns to a world rotation by the shortest way.</summary>
     public static Tween TweenRotation(this Transform transform, Quaternion end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).Rotation, static (o, q) => ((Transform)o).Rotation = q, end, duration);
+        Tweens(transform).To(transform, GetRotation, SetRotation, end, duration);
 
     /// <summary>Turns to world Euler angles (degrees) by the shortest way.</summary>
     public static Tween TweenRotation(this Transform transform, Vector3 eulerDegrees, float duration) =>
@@ -75,7 +112,7 @@ public static class TransformTweens
 
     /// <summary>Turns to a local rotation by the shortest way.</summary>
     public static Tween TweenLocalRotation(this Transform transform, Quaternion end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).LocalRotation, static (o, q) => ((Transform)o).LocalRotation = q, end, duration);
+        Tweens(transform).To(transform, GetLocalRotation, SetLocalRotation, end, duration);
 
     /// <summary>Turns to local Euler angles (degrees) by the shortest way.</summary>
     public static Tween TweenLocalRotation(this Transform transform, Vector3 eulerDegrees, float duration) =>
@@ -83,11 +120,11 @@ public static class TransformTweens
 
     /// <summary>Runs the local Euler angles one by one to <paramref name="end"/>: with SetRelative, spins past 360°.</summary>
     public static Tween TweenLocalEulerAngles(this Transform transform, Vector3 end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).LocalEulerAngles, static (o, v) => ((Transform)o).LocalEulerAngles = v, end, duration);
+        Tweens(transform).To(transform, GetLocalEulerAngles, SetLocalEulerAngles, end, duration);
 
     /// <summary>Scales (local scale) to <paramref name="end"/>.</summary>
     public static Tween TweenScale(this Transform transform, Vector3 end, float duration) =>
-        Tweens(transform).To(transform, static o => ((Transform)o).LocalScale, static (o, v) => ((Transform)o).LocalScale = v, end, duration);
+        Tweens(transform).To(transform, GetLocalScale, SetLocalScale, end, duration);
 
     /// <summary>Scales uniformly to <paramref name="end"/> on every axis.</summary>
     public static Tween TweenScale(this Transform transform, float end, float duration) =>
