@@ -226,7 +226,16 @@ public sealed partial class RopeController
 
     private static float RestHeight(RopeItem rope, Transform point)
     {
-        var i = rope.allRopePoints.IndexOf(point);
-        return i >= 0 && i < rope.firstPositionsList.Count ? rope.firstPositionsList[i].Y : point.Position.Y;
+        // A reference search: List.IndexOf makes the type's equality comparer at its first call, in play.
+        var points = rope.allRopePoints;
+        for (var i = 0; i < points.Count && i < rope.firstPositionsList.Count; i++)
+        {
+            if (ReferenceEquals(points[i], point))
+            {
+                return rope.firstPositionsList[i].Y;
+            }
+        }
+
+        return point.Position.Y;
     }
 }
