@@ -32,7 +32,8 @@ internal static class CollectorBuilder
         mouth.Transform.Position = CoinLineLayout.TubeMouth;
 
         var tube = world.CreateObject("Tube", root.Transform);
-        var rig = tube.AddComponent(new PipeRigControl { scaleFactor = CoinLineLayout.CollectorPulseScale, reservedPulses = CoinLineContent.LargestNetHaul });
+        // Two hauls' worth: on a full board the next net is cut while the last haul's pulses still walk the tube.
+        var rig = tube.AddComponent(new PipeRigControl { scaleFactor = CoinLineLayout.CollectorPulseScale, reservedPulses = 2 * CoinLineContent.LargestNetHaul });
         for (var i = 0; i < CoinLineLayout.CollectorTubeSegments; i++)
         {
             var segment = world.CreateObject($"Segment {i}", tube.Transform);
