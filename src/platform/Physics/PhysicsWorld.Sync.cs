@@ -67,9 +67,8 @@ public sealed partial class PhysicsWorld
 
         _released.Clear();
 
-        var reattachAll = _attachmentsDirty || _hierarchyChanged;
+        var reattachAll = _attachmentsDirty;
         _attachmentsDirty = false;
-        _hierarchyChanged = false;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];

@@ -43,7 +43,6 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _releasedBodies;
     private int _nextColliderId = 1;
     private bool _attachmentsDirty;
-    private bool _hierarchyChanged;
     private int _layersVersion;
     private bool _stepping;
 
@@ -93,7 +92,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Live rigid bodies.</summary>
     public int BodyCount => _bodies.Count;
 
-    internal bool AttachmentsDirty => _attachmentsDirty || _hierarchyChanged;
+    internal bool AttachmentsDirty => _attachmentsDirty;
 
     /// <summary>One fixed step: sync bodies from transforms, step the solver, write back, deliver trigger events.</summary>
     internal void Step(float dt)
@@ -135,8 +134,27 @@ public sealed partial class PhysicsWorld : IDisposable
         return null;
     }
 
-    /// <summary>Called when a transform changes parent: attachments of colliders to bodies are looked up again.</summary>
-    internal void OnHierarchyChanged() => _hierarchyChanged = true;
+    /// <summary>
+    /// Called when a transform changes parent: the colliders on it and below it look up their rigid bodies again.
+    /// Only their ancestors changed, so no other collider's attachment can have.
+    /// </summary>
+    internal static void OnHierarchyChanged(Transform moved)
+    {
+        var components = moved.SceneObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider collider)
+            {
+                collider.NeedsAttach = true;
+            }
+        }
+
+        var children = moved.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            OnHierarchyChanged(children[i]);
+        }
+    }
 
     internal void Register(Collider collider)
     {

@@ -210,7 +210,7 @@ public sealed class Transform
         }
 
         MarkDirty();
-        SceneObject.World.Physics.OnHierarchyChanged();
+        Physics.PhysicsWorld.OnHierarchyChanged(this);
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
 
