@@ -56,10 +56,8 @@ internal static class MainScene
             yield return pooled;
         }
 
-        foreach (var _ in world.Physics.RehearseInSlices(coins))
-        {
-            yield return pooled;
-        }
+        world.Physics.Rehearse(coins);
+        yield return pooled;
 
         const float rehearsed = pooled + 0.05f;
         yield return rehearsed;

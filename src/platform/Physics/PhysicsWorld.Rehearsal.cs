@@ -10,7 +10,7 @@ public sealed partial class PhysicsWorld
     private const float RehearsalOrigin = -1.0e5f;
     private const float HeapRadius = 0.11f;
 
-    // Wider than a shape's broad-phase box (its shape plus a fixed margin), so that neighbours do not pair.
+    // Wider than a shape's broad-phase box (its shape plus a fixed margin), so that the inert shapes do not overlap.
     private const float HeapSpacing = 0.5f;
 
     // A coin's size, each touching its eight neighbours.
@@ -28,68 +28,33 @@ public sealed partial class PhysicsWorld
     private int _rehearsedHeap;
 
     /// <summary>
-    /// Grows the solver to what a scene of <paramref name="bodies"/> touching bodies, all moving, beside
-    /// <paramref name="heap"/> still, overlapping shapes needs, so that such a scene never grows it in play: see
-    /// <see cref="RehearseInSlices"/>, here run all at once.
+    /// Steps the solver once over a pile of <paramref name="bodies"/> temporary circles far from the scene, each
+    /// touching its eight neighbours and all leaving their broad-phase boxes together, as when a full board's coins
+    /// all fall at once, beside <paramref name="heap"/> shapes that collide with nothing; then removes them all. The
+    /// contact pool, pair and move buffers, broad-phase nodes, the solver's list of bodies and its island and
+    /// constraint arrays keep the size that needed, so such a scene never grows them in play. Call it while
+    /// loading, outside a physics step; a rehearsal no larger than one already run does nothing, so a loading
+    /// screen can run it ahead of the scene that asks for it.
     /// </summary>
     public void Rehearse(int bodies, int heap = DefaultRehearsalHeap)
     {
-        foreach (var _ in RehearseInSlices(bodies, heap))
+        if (_stepping)
         {
+            throw new InvalidOperationException("The solver cannot be rehearsed from inside a physics step.");
         }
-    }
 
-    /// <summary>
-    /// <see cref="Rehearse"/> in two slices for a loading screen's frames, each run by one step of the enumeration
-    /// and each removing what it made before it returns. The first adds <paramref name="heap"/> shapes that collide
-    /// with nothing, far from the scene, the last overlapping all the others: the world pairs every shape it adds,
-    /// listing each overlapping pair before filtering them, and a board's still triggers overlap a great deal. The
-    /// second steps a pile of <paramref name="bodies"/> circles, each touching its eight neighbours and all leaving
-    /// their boxes together, as when a full board's coins all fall at once, beside <paramref name="heap"/> inert
-    /// shapes: the contact pool, pair and move buffers, broad-phase nodes and island and constraint arrays keep the
-    /// size that needed. Call it while loading, outside a physics step; a rehearsal no larger than one already run
-    /// does nothing, so a loading screen can run it ahead of the scene that asks for it.
-    /// </summary>
-    public IEnumerable<float> RehearseInSlices(int bodies, int heap = DefaultRehearsalHeap)
-    {
         if (bodies <= 0 || (bodies <= _rehearsedBodies && heap <= _rehearsedHeap))
         {
-            yield break;
+            return;
         }
 
-        RehearseHeap(heap);
-        yield return 0.5f;
         RehearsePile(bodies, heap);
         _rehearsedBodies = Math.Max(bodies, _rehearsedBodies);
         _rehearsedHeap = Math.Max(heap, _rehearsedHeap);
     }
 
-    private void RehearseHeap(int heap)
-    {
-        ThrowIfStepping();
-        if (heap <= 0)
-        {
-            return;
-        }
-
-        // The world pairs each new shape as it is added. Shapes in a grid, apart, then one covering them all,
-        // make the same list of pairs as a heap at one point at a cost that grows with the heap, not its square.
-        var stack = new Body[heap];
-        var side = (int)MathF.Ceiling(MathF.Sqrt(heap));
-        for (var i = 0; i < heap - 1; i++)
-        {
-            stack[i] = Inert(new AVector2(-RehearsalOrigin + i % side * HeapSpacing, RehearsalOrigin + i / side * HeapSpacing), HeapRadius);
-        }
-
-        var middle = (side - 1) * HeapSpacing / 2f;
-        stack[heap - 1] = Inert(new AVector2(-RehearsalOrigin + middle, RehearsalOrigin + middle), middle + HeapSpacing);
-        _aether.Step(GameTime.FixedDeltaTime);
-        Remove(stack);
-    }
-
     private void RehearsePile(int bodies, int room)
     {
-        ThrowIfStepping();
         var pile = new Body[bodies];
         var side = (int)MathF.Ceiling(MathF.Sqrt(bodies));
         var launch = new AVector2(0f, PileTravel / GameTime.FixedDeltaTime);
@@ -101,7 +66,7 @@ public sealed partial class PhysicsWorld
             pile[i].LinearVelocity = launch;
         }
 
-        // The solver's list of bodies gets room for the heap's as well, set apart so they pair with nothing.
+        // The solver's list of bodies gets room for the scene's still shapes as well, set apart so they pair with nothing.
         var spare = new Body[room];
         for (var i = 0; i < room; i++)
         {
@@ -113,14 +78,6 @@ public sealed partial class PhysicsWorld
         _aether.Step(GameTime.FixedDeltaTime, ref once);
         Remove(pile);
         Remove(spare);
-    }
-
-    private void ThrowIfStepping()
-    {
-        if (_stepping)
-        {
-            throw new InvalidOperationException("The solver cannot be rehearsed from inside a physics step.");
-        }
     }
 
     private Body Inert(AVector2 at, float radius)
