@@ -216,7 +216,7 @@ public sealed class CurrencyCounter : Component
 
     private ChangeHandlers? _signals;
 
-    private void RaiseChange() => _signals?.Change?.Invoke(_currencyCount / (float)CurrencyValues.CentsPerDollar);
+    private void RaiseChange() => (_signals ??= Signals).Change?.Invoke(_currencyCount / (float)CurrencyValues.CentsPerDollar);
 
     private void Persist()
     {
