@@ -17,6 +17,9 @@ public sealed partial class UiEventSystem
     private long _canvasCounter;
     private int _layoutPass;
     private bool _layoutDeferred;
+    private bool _pointerPass;
+    private bool _pointerPassBlocked;
+    private long _targetsFrame;
 
     /// <summary>
     /// What to draw this frame, back to front, as of the last <see cref="UpdateLayout"/>: first the world labels
@@ -55,12 +58,66 @@ public sealed partial class UiEventSystem
     {
         _world.Tweens.WakeShown();
         _layoutDeferred = false;
+        _pointerPass = false;
+        _pointerPassBlocked = false;
         _layoutPass = _layoutPass == int.MaxValue ? 1 : _layoutPass + 1;
         _drawList.Clear();
         _targets.Clear();
         LayOutWorldLabels();
+        LayOutCanvases();
+    }
+
+    /// <summary>
+    /// Makes the pointer targets current for a hit test. While the layout waits (a run that draws nothing) only
+    /// what a hit test reads is laid out: the canvases' rectangles and targets, each marked as placed this frame,
+    /// without the draw list or the world labels, which wait for their own reader. A world label that takes the
+    /// pointer or sits inside a canvas needs the full pass, as does a run that draws.
+    /// </summary>
+    private void EnsureTargets()
+    {
+        if (!_layoutDeferred || _targetsFrame == _deferredFrame)
+        {
+            return;
+        }
+
+        if (!TryLayOutTargets())
+        {
+            UpdateLayout();
+        }
+    }
+
+    private bool TryLayOutTargets()
+    {
+        for (var i = 0; i < _worldLabels.Count; i++)
+        {
+            var label = _worldLabels[i];
+            if (label.RaycastTarget && label.IsActiveAndEnabled)
+            {
+                return false;
+            }
+        }
+
+        _world.Tweens.WakeShown();
+        // Rectangles placed alone earlier this frame are placed again when read next, as after a full pass.
+        _deferredFrame++;
+        _pointerPass = true;
+        _pointerPassBlocked = false;
+        _targets.Clear();
+        LayOutCanvases();
+        _pointerPass = false;
+        if (_pointerPassBlocked)
+        {
+            return false;
+        }
+
+        _targetsFrame = _deferredFrame;
+        return true;
+    }
+
+    private void LayOutCanvases()
+    {
         SortCanvases();
-        for (var i = 0; i < _canvases.Count; i++)
+        for (var i = 0; i < _canvases.Count && !_pointerPassBlocked; i++)
         {
             var canvas = _canvases[i];
             if (!canvas.IsActiveAndEnabled || !canvas.TryGetRoot(out var rect, out var scale))
@@ -72,7 +129,7 @@ public sealed partial class UiEventSystem
             var state = UiLayoutState.Root(canvas, rect, scale);
             Fold(canvas.SceneObject, ref state, out _, out _);
             root.State = state;
-            root.Pass = _layoutPass;
+            MarkPlaced(root);
             VisitContents(canvas.SceneObject, root, state);
             for (var d = 0; d < _deferred.Count; d++)
             {
@@ -81,6 +138,19 @@ public sealed partial class UiEventSystem
             }
 
             _deferred.Clear();
+        }
+    }
+
+    private void MarkPlaced(UiRect rect)
+    {
+        if (_pointerPass)
+        {
+            rect.PlacedAloneFrame = _deferredFrame;
+            rect.PlacedAloneReached = true;
+        }
+        else
+        {
+            rect.Pass = _layoutPass;
         }
     }
 
@@ -161,7 +231,7 @@ public sealed partial class UiEventSystem
             return;
         }
 
-        if (rect is not null && rect.Pass == _layoutPass)
+        if (rect is not null && !_pointerPass && rect.Pass == _layoutPass)
         {
             // Already placed this pass as a world label: its world position rules, not the canvas.
             return;
@@ -175,7 +245,7 @@ public sealed partial class UiEventSystem
 
         state.Rect = rect.Layout(parent, out state.Scale);
         rect.State = state;
-        rect.Pass = _layoutPass;
+        MarkPlaced(rect);
         if (rect.OnTop)
         {
             _deferred.Add(rect);
@@ -239,9 +309,20 @@ public sealed partial class UiEventSystem
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if ((c.Hooks & ComponentHooks.UiElement) != 0 && c.IsActiveAndEnabled && c is not TextLabel { WorldSpace: true })
+            if ((c.Hooks & ComponentHooks.UiElement) == 0 || !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (c is not TextLabel { WorldSpace: true })
             {
                 Record(Unsafe.As<UiElement>(c));
+            }
+            else if (_pointerPass && rect is { IsActiveAndEnabled: true })
+            {
+                // The full pass may have placed this label by its world position and skipped what lies below it.
+                _pointerPassBlocked = true;
+                return;
             }
         }
 
@@ -273,7 +354,7 @@ public sealed partial class UiEventSystem
 
     private void Record(UiElement e)
     {
-        if (e is UiGraphic g && g.HasSomethingToDraw)
+        if (!_pointerPass && e is UiGraphic g && g.HasSomethingToDraw)
         {
             _drawList.Add(g);
         }

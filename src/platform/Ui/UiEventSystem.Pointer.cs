@@ -75,20 +75,20 @@ public sealed partial class UiEventSystem
     /// </summary>
     public UiElement? ElementAt(Vector2 point)
     {
-        EnsureLayout();
+        EnsureTargets();
         return Scan(point, out _);
     }
 
     /// <summary>True when an element that blocks the pointer lies at <paramref name="point"/> (last layout).</summary>
     public bool IsPointOverElement(Vector2 point)
     {
-        EnsureLayout();
+        EnsureTargets();
         Scan(point, out var over);
         return over;
     }
 
     /// <summary>
-    /// Lays out, then delivers this frame's pointer events: enter/exit, down, drag, up and click. Unless
+    /// Lays out (in a run that draws nothing, only what a hit test reads), then delivers this frame's pointer events: enter/exit, down, drag, up and click. Unless
     /// <paramref name="hoverAlways"/> (a run that is drawn), a pointer resting where it was, unpressed or held down
     /// since an earlier frame, routes nothing and needs no layout: it neither presses, releases nor drags, what lies
     /// under it is looked up when read, and hover's enter and exit (which only tint what nobody sees) wait for the
@@ -103,7 +103,15 @@ public sealed partial class UiEventSystem
         var quietRelease = still && !held && _held && _pressObject is null && !_dragging;
         if (!resting && !quietRelease)
         {
-            UpdateLayout();
+            if (hoverAlways || !_layoutDeferred)
+            {
+                UpdateLayout();
+            }
+            else
+            {
+                // Nobody sees this run: routing needs only what a hit test reads.
+                EnsureTargets();
+            }
         }
 
         if (Selected is { } selected && (selected.IsDestroyed || !selected.IsActiveAndEnabled))
@@ -166,7 +174,7 @@ public sealed partial class UiEventSystem
         }
 
         _hoverResting = false;
-        EnsureLayout();
+        EnsureTargets();
         _hovered = Scan(_lastPosition, out _over);
     }
 

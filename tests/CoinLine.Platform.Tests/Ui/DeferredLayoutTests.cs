@@ -164,4 +164,61 @@ public sealed class DeferredLayoutTests
         Assert.NotNull(full[0].Clip);
         Assert.Null(full[6].Clip);
     }
+
+    [Fact]
+    public void Taps_in_a_run_that_draws_nothing_reach_their_buttons_and_lay_nothing_out_but_the_reads_own_pass()
+    {
+        using var scene = new UiScene();
+        var button = UiFactory.Button(scene.Root, "Button", "OK");
+        button.Rect.Place(Vector2.Zero, new Vector2(0, 0), new Vector2(100, 100));
+        var clicks = 0;
+        button.OnClick += () => clicks++;
+        var cover = UiScene.Box(scene.Root, "Cover", 0, 50, 100, 50);
+        scene.Host.Step();
+        var passes = scene.Ui.LayoutPass;
+        scene.Host.Step();
+
+        scene.Tap(50, 25);
+        scene.Tap(50, 75);
+        Assert.False(scene.Ui.IsPointOverElement(new Vector2(300, 300)));
+        Assert.Same(cover, scene.Ui.ElementAt(new Vector2(50, 75)));
+        cover.SceneObject.SetActive(false);
+        Assert.Same(button, scene.Ui.ElementAt(new Vector2(50, 75)));
+        scene.Tap(50, 75);
+
+        Assert.Equal(2, clicks);
+        Assert.True(button.IsVisible);
+        Assert.False(cover.IsVisible);
+        Assert.Equal(passes + 1, scene.Ui.LayoutPass);
+    }
+
+    [Fact]
+    public void A_world_label_that_takes_the_pointer_or_sits_in_a_canvas_is_hit_in_a_run_that_draws_nothing_as_in_a_full_pass()
+    {
+        using var scene = new UiScene();
+        var camera = scene.World.CreateObject("Camera").AddComponent<CoinLine.Platform.Rendering.Camera>();
+        camera.Transform.Position = new Vector3(0, 0, 10);
+        camera.LookAt(Vector3.Zero);
+        var tag = scene.World.CreateObject("Tag").AddComponent<TextLabel>();
+        tag.Text = "OPEN";
+        tag.WorldSpace = true;
+        tag.RaycastTarget = true;
+        // A label in a canvas goes by its world position, and what lies below it is not part of the canvas.
+        var price = UiFactory.Label(scene.Root, "Price", "$5");
+        price.Rect.Place(Vector2.Zero, new Vector2(0, 0), new Vector2(100, 100));
+        price.WorldSpace = true;
+        price.Transform.Position = new Vector3(2, 0, 0);
+        var below = UiScene.Box(price.Transform, "Below", 0, 0, 100, 100);
+        var centre = new Vector2(CoinLine.Platform.Rendering.Screen.Width / 2f, CoinLine.Platform.Rendering.Screen.Height / 2f);
+        scene.MoveTo(1, 1);
+
+        Assert.Same(tag, scene.Ui.ElementAt(centre));
+        Assert.False(scene.Ui.IsPointOverElement(new Vector2(50, 50)));
+
+        tag.RaycastTarget = false;
+        scene.Host.Step();
+        Assert.Null(scene.Ui.ElementAt(centre));
+        Assert.False(scene.Ui.IsPointOverElement(new Vector2(50, 50)));
+        Assert.False(below.IsVisible);
+    }
 }
