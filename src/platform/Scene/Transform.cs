@@ -270,19 +270,11 @@ public sealed class Transform
             return;
         }
 
-        // Scale, then rotation, then translation, composed in place: the rotation's rows scaled and the
-        // translation put in the last row, as the three matrices' product gives, without two full products.
-        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
-        local.M11 *= _localScale.X;
-        local.M12 *= _localScale.X;
-        local.M13 *= _localScale.X;
-        local.M21 *= _localScale.Y;
-        local.M22 *= _localScale.Y;
-        local.M23 *= _localScale.Y;
-        local.M31 *= _localScale.Z;
-        local.M32 *= _localScale.Z;
-        local.M33 *= _localScale.Z;
-        local.Translation = _localPosition;
+        // Scale, then rotation, then translation, without the two full products: the rotation's rows scaled
+        // (whole rows at once) over the translation row.
+        var rotation = Matrix4x4.CreateFromQuaternion(_localRotation);
+        var local = Matrix4x4.Create(rotation.X * _localScale.X, rotation.Y * _localScale.Y, rotation.Z * _localScale.Z,
+            new Vector4(_localPosition, 1f));
         if (Parent is null)
         {
             _localToWorld = local;
