@@ -253,7 +253,8 @@ public sealed partial class DiamondController : Singleton<DiamondController>
 
     private void WriteLabel(float amount)
     {
-        if (diamondText is not null)
+        // Nobody reads the balance off the label in a world nobody looks at; the game keeps its own figure.
+        if (diamondText is not null && !World.Unseen)
         {
             // Formatted on the stack into the label's own buffer: the label counts up every frame without allocating.
             Span<char> text = stackalloc char[AbbreviationUtility.MaxLength + 1];

@@ -37,6 +37,12 @@ public sealed class HapticPulseIndicator : Component
 
     protected override void LateUpdate()
     {
+        // The glow is for the eye only.
+        if (World.Unseen)
+        {
+            return;
+        }
+
         var strength = 0f;
         if (FeedbackServices.Haptics(World).LastPulse is { } pulse)
         {

@@ -20,7 +20,8 @@ public sealed class CoinGoal : Component
 
     protected override void Update()
     {
-        if (bar is null || looks.Count < 2 || !SlotGridGenerator.HasInstance)
+        // The bar only shows the goal: a world nobody looks at leaves it as built.
+        if (World.Unseen || bar is null || looks.Count < 2 || !SlotGridGenerator.HasInstance)
         {
             return;
         }

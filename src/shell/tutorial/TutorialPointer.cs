@@ -7,7 +7,8 @@ namespace CoinLine.Shell;
 
 /// <summary>
 /// Keeps a tutorial hint (a ring, an arrow, a hand) over the thing to press: an interface element, or a scene
-/// object seen through the main camera. The hint is drawn only while its target is shown.
+/// object seen through the main camera. The hint is drawn only while its target is shown, never in a world nobody
+/// looks at; its parts are not raycast targets.
 /// </summary>
 public sealed class TutorialPointer : Component
 {
@@ -41,7 +42,9 @@ public sealed class TutorialPointer : Component
 
     protected override void LateUpdate()
     {
-        var shown = TryTargetPoint(out var point);
+        // The hint is only drawn (its parts take no taps): a world nobody looks at keeps it hidden, its pulses asleep.
+        var point = default(Vector2);
+        var shown = !World.Unseen && TryTargetPoint(out point);
         if (shown && _rect is not null)
         {
             _rect.AnchoredPosition = point;
