@@ -223,6 +223,12 @@ public sealed partial class UiEventSystem
             return;
         }
 
+        if (_pointerPass && obj.Transform.ChildList.Count == 0 && !HasPointerContent(obj))
+        {
+            // A leaf with nothing the pointer can hit adds no target: it is placed when read, if ever.
+            return;
+        }
+
         var state = parent;
         Fold(obj, ref state, out var canvas, out var rect);
         if (canvas is { IsActiveAndEnabled: true })
@@ -337,6 +343,23 @@ public sealed partial class UiEventSystem
         {
             Visit(children[i].SceneObject, childState);
         }
+    }
+
+    // A live element that takes the pointer, or a world label (which the full pass may place by its world position).
+    private static bool HasPointerContent(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if ((c.Hooks & ComponentHooks.UiElement) != 0 && c.IsActiveAndEnabled &&
+                (Unsafe.As<UiElement>(c).RaycastTarget || c is TextLabel { WorldSpace: true }))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>What the children of an object see: its state, clipped to its rectangle when that clips them.</summary>
