@@ -24,6 +24,11 @@ public sealed class Scheduler
     private readonly Stack<DelayedCall> _free = [];
     private long _nextSequenceNumber;
 
+    // No pending call is due before these (on each clock): a frame that has not reached them skips the scan.
+    // A cancelled call may leave them early, which costs one scan that finds them again.
+    private double _earliestScaled = double.PositiveInfinity;
+    private double _earliestReal = double.PositiveInfinity;
+
     internal Scheduler(World world) => _world = world;
 
     /// <summary>Delayed calls not yet run.</summary>
@@ -81,7 +86,20 @@ public sealed class Scheduler
         call.Sequence = _nextSequenceNumber++;
         call.Cancelled = false;
         call.Pending = true;
+        AddPending(call);
+    }
+
+    private void AddPending(DelayedCall call)
+    {
         _calls.Add(call);
+        if (call.RealTime)
+        {
+            _earliestReal = Math.Min(_earliestReal, call.Due);
+        }
+        else
+        {
+            _earliestScaled = Math.Min(_earliestScaled, call.Due);
+        }
     }
 
     // A call goes back to the pool only once neither list holds it.
@@ -200,7 +218,14 @@ public sealed class Scheduler
         var time = _world.Time;
         var scaledNow = time.TimeAsDouble + DueTolerance;
         var realNow = time.RealTimeAsDouble + DueTolerance;
+        if (_earliestScaled > scaledNow && _earliestReal > realNow)
+        {
+            return;
+        }
+
         var kept = 0;
+        _earliestScaled = double.PositiveInfinity;
+        _earliestReal = double.PositiveInfinity;
         for (var i = 0; i < _calls.Count; i++)
         {
             var call = _calls[i];
@@ -213,6 +238,14 @@ public sealed class Scheduler
             else
             {
                 _calls[kept++] = call;
+                if (call.RealTime)
+                {
+                    _earliestReal = Math.Min(_earliestReal, call.Due);
+                }
+                else
+                {
+                    _earliestScaled = Math.Min(_earliestScaled, call.Due);
+                }
             }
         }
 
@@ -236,7 +269,7 @@ public sealed class Scheduler
                 call.Due += call.RepeatInterval;
                 call.Sequence = _nextSequenceNumber++;
                 call.Pending = true;
-                _calls.Add(call);
+                AddPending(call);
             }
 
             try

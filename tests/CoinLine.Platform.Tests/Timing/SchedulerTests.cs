@@ -50,6 +50,41 @@ public sealed class SchedulerTests
     }
 
     [Fact]
+    public void Each_delayed_call_runs_on_the_frame_it_falls_due_whatever_was_scheduled_or_cancelled_around_it()
+    {
+        var (host, owner) = Setup();
+        using var _ = host;
+        var frames = new List<(string Name, int Frame)>();
+        void At(string name, float delay, bool realTime = false)
+        {
+            Action note = () => frames.Add((name, host.World.Time.FrameCount));
+            if (realTime)
+            {
+                owner.InvokeRealTime(note, delay);
+            }
+            else
+            {
+                owner.Invoke(name, note, delay);
+            }
+        }
+
+        // The earliest one is cancelled, a later one is added after a still later one, a real-time one sits between,
+        // and one added by a running call falls due before everything left.
+        At("late", 1f);
+        At("early", 0.1f);
+        At("middle", 0.5f);
+        At("real", 0.3f, realTime: true);
+        owner.Invoke("chain", () => { frames.Add(("chain", host.World.Time.FrameCount)); At("soon", 0.05f); }, 0.2f);
+        owner.CancelInvoke("early");
+        var start = host.World.Time.FrameCount;
+
+        host.RunSeconds(1.2f);
+
+        Assert.Equal(["chain", "soon", "real", "middle", "late"], frames.Select(f => f.Name));
+        Assert.Equal([12, 15, 18, 30, 60], frames.Select(f => f.Frame - start));
+    }
+
+    [Fact]
     public void Time_scale_zero_stops_scaled_timers_but_not_real_time_ones()
     {
         var (host, owner) = Setup();
