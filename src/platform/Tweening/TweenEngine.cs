@@ -159,6 +159,13 @@ public sealed partial class TweenEngine
                 continue;
             }
 
+            // A sleeper whose rectangle is still hidden stays asleep without a look at its target: a destroyed
+            // object's tweens were killed with it, and a destroyed rectangle counts as shown.
+            if (tween.Asleep && tween.CanSleep && !IsShown(tween.TargetRect!))
+            {
+                continue;
+            }
+
             if (IsDestroyedTarget(tween.Target))
             {
                 KillTween(tween);
