@@ -92,6 +92,11 @@ public sealed class Scheduler
     private void AddPending(DelayedCall call)
     {
         _calls.Add(call);
+        NoteDue(call);
+    }
+
+    private void NoteDue(DelayedCall call)
+    {
         if (call.RealTime)
         {
             _earliestReal = Math.Min(_earliestReal, call.Due);
@@ -238,14 +243,7 @@ public sealed class Scheduler
             else
             {
                 _calls[kept++] = call;
-                if (call.RealTime)
-                {
-                    _earliestReal = Math.Min(_earliestReal, call.Due);
-                }
-                else
-                {
-                    _earliestScaled = Math.Min(_earliestScaled, call.Due);
-                }
+                NoteDue(call);
             }
         }
 

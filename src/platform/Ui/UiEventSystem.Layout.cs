@@ -58,7 +58,6 @@ public sealed partial class UiEventSystem
     {
         _world.Tweens.WakeShown();
         _layoutDeferred = false;
-        _pointerPass = false;
         _pointerPassBlocked = false;
         _layoutPass = _layoutPass == int.MaxValue ? 1 : _layoutPass + 1;
         _drawList.Clear();

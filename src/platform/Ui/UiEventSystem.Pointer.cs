@@ -88,7 +88,8 @@ public sealed partial class UiEventSystem
     }
 
     /// <summary>
-    /// Lays out (in a run that draws nothing, only what a hit test reads), then delivers this frame's pointer events: enter/exit, down, drag, up and click. Unless
+    /// Lays out (in a run that draws nothing, only what a hit test reads), then delivers this frame's pointer
+    /// events: enter/exit, down, drag, up and click. Unless
     /// <paramref name="hoverAlways"/> (a run that is drawn), a pointer resting where it was, unpressed or held down
     /// since an earlier frame, routes nothing and needs no layout: it neither presses, releases nor drags, what lies
     /// under it is looked up when read, and hover's enter and exit (which only tint what nobody sees) wait for the
