@@ -22,6 +22,7 @@ internal sealed class SolidBroadPhase : IBroadPhase
     private int _pairCount;
     private int _queryProxyId;
     private Fixture? _queryFixture;
+    private AVector2 _placedMove;
 
     /// <summary>Room for <paramref name="moves"/> moved shapes and <paramref name="pairs"/> listed pairs a step before either grows.</summary>
     public SolidBroadPhase(int moves, int pairs)
@@ -55,8 +56,26 @@ internal sealed class SolidBroadPhase : IBroadPhase
         _tree.RemoveProxy(proxyId);
     }
 
+    /// <summary>
+    /// Places <paramref name="body"/> at a pose <paramref name="moved"/> away from where it was. Its shapes' boxes
+    /// stretch ahead along the move as a swept body's do, so that a body placed a little every step is refitted in
+    /// the tree no more often than one moved by its velocity.
+    /// </summary>
+    public void Place(Body body, AVector2 position, float angle, AVector2 moved)
+    {
+        _placedMove = moved;
+        body.SetTransformIgnoreContacts(ref position, angle);
+        _placedMove = default;
+    }
+
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
+        // A placed body's shapes come without a displacement.
+        if (displacement == AVector2.Zero)
+        {
+            displacement = _placedMove;
+        }
+
         if (_tree.MoveProxy(proxyId, ref aabb, displacement))
         {
             BufferMove(proxyId);
