@@ -17,10 +17,14 @@ public sealed partial class CoinWrapper
 
     private bool _ridingNet;
 
-    /// <summary>Lying still in the net as a kinematic body that keeps its height above the net as it sags.</summary>
+    /// <summary>Lying still in the net, out of the physics world, keeping its height above the net as it sags.</summary>
     public bool IsRidingNet => _ridingNet;
 
-    /// <summary>The coin stops being moved by the solver; the net moves it.</summary>
+    /// <summary>
+    /// The net moves the coin from now on, and the coin leaves the physics world until it falls again: there it
+    /// could touch nothing (cut coins pass through each other, and the net is kinematic too), yet it would be
+    /// refitted every step the net moves it. Its body is kept asleep and kinematic, for when it comes back.
+    /// </summary>
     internal void RideNet()
     {
         if (rigidBody is null)
@@ -30,17 +34,11 @@ public sealed partial class CoinWrapper
 
         _ridingNet = true;
         rigidBody.IsKinematic = true;
-    }
-
-    /// <summary>
-    /// A riding coin the net did not move this frame sleeps, so the solver skips it; the next move of the net
-    /// wakes it.
-    /// </summary>
-    internal void RestOnNet()
-    {
-        if (rigidBody is { IsSleeping: false })
+        rigidBody.Sleep();
+        rigidBody.Enabled = false;
+        if (bodyCollider is not null)
         {
-            rigidBody.Sleep();
+            bodyCollider.Enabled = false;
         }
     }
 
@@ -60,13 +58,24 @@ public sealed partial class CoinWrapper
         }
     }
 
-    /// <summary>The net lets go of the coin: whoever moves it now finds it awake.</summary>
+    /// <summary>The net lets go of the coin: it is back in the physics world, and whoever moves it now finds it awake.</summary>
     private void StopRiding()
     {
-        if (_ridingNet)
+        if (!_ridingNet)
         {
-            _ridingNet = false;
-            rigidBody?.WakeUp();
+            return;
+        }
+
+        _ridingNet = false;
+        if (bodyCollider is not null)
+        {
+            bodyCollider.Enabled = true;
+        }
+
+        if (rigidBody is not null)
+        {
+            rigidBody.Enabled = true;
+            rigidBody.WakeUp();
         }
     }
 }

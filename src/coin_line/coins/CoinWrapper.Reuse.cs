@@ -36,6 +36,8 @@ public sealed partial class CoinWrapper
 
         _cloneParticle = null;
 
+        // Back in the physics world first, so that the body and disc are switched off below like any coin's.
+        StopRiding();
         if (rigidBody is not null)
         {
             rigidBody.Velocity = Vector3.Zero;
@@ -62,7 +64,6 @@ public sealed partial class CoinWrapper
         isSelected = false;
         isDowned = false;
         isTakeDown = false;
-        StopRiding();
         _isDeath = false;
         _triggerCount = 0;
         _maxDamageCount = 0;

@@ -179,7 +179,10 @@ public sealed partial class CoinWrapper : Component
         coinFace?.ShowLabel(true);
     }
 
-    /// <summary>The collector has taken the coin: it stops falling and follows its path.</summary>
+    /// <summary>
+    /// The collector has taken the coin: it stops falling and follows its path, out of the physics world, where
+    /// nothing has a use for it any more (the collector and the nets ignore a taken coin) until it is reused.
+    /// </summary>
     public void ActivateDownMovement()
     {
         isTakeDown = true;
@@ -187,6 +190,12 @@ public sealed partial class CoinWrapper : Component
         if (rigidBody is not null)
         {
             rigidBody.IsKinematic = true;
+            rigidBody.Enabled = false;
+        }
+
+        if (bodyCollider is not null)
+        {
+            bodyCollider.Enabled = false;
         }
     }
 

@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace CoinLine.CoinLineArea;
 
-// Coins lying still in the net ride it as kinematic bodies. Left dynamic, every coin on the moving stretches is in
-// one island with them that can never sleep, so the solver works on all of them every step; a kinematic coin makes
-// no contact with the kinematic stretches, and sleeps while the net keeps still.
+// Coins lying still in the net ride it out of the physics world. Left dynamic, every coin on the moving stretches is
+// in one island with them that can never sleep, so the solver works on all of them every step; a riding coin is
+// moved by the net alone, and costs the physics nothing however the net moves.
 public sealed partial class RopeController
 {
     /// <summary>Below this speed against the net under it (units per second) a landed coin counts as lying still.</summary>
@@ -95,10 +95,6 @@ public sealed partial class RopeController
                 if (y != p.Y)
                 {
                     coin.Transform.Position = new Vector3(p.X, y, p.Z);
-                }
-                else
-                {
-                    coin.RestOnNet();
                 }
 
                 continue;

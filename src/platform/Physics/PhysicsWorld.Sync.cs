@@ -197,11 +197,18 @@ public sealed partial class PhysicsWorld
                 body.LinearVelocity = AVector2.Zero;
                 body.AngularVelocity = 0f;
             }
-            else if (delta != Vector2.Zero || turn != 0f)
+            else if ((delta != Vector2.Zero || turn != 0f) && !PushesNothing(body))
             {
                 body.Awake = true;
                 body.LinearVelocity = ToAether(delta / dt);
                 body.AngularVelocity = turn / dt;
+            }
+            else if (delta != Vector2.Zero || turn != 0f)
+            {
+                // Nothing it could push is near: placed, and left asleep, so that the solver does not spend an
+                // island on it every step (a coin riding the net, a stretch of the net with no coin on it).
+                _broadPhase.Place(body, ToAether(target), body.Rotation + turn, ToAether(delta));
+                body.Awake = false;
             }
             else
             {
@@ -572,6 +579,24 @@ public sealed partial class PhysicsWorld
         }
 
         c.BuiltVersion = -1;
+    }
+
+    /// <summary>
+    /// True when no dynamic body is near enough to <paramref name="body"/> to have a contact with it. A contact is
+    /// made as soon as two boxes meet, a step before the shapes can touch, so a body with none cannot hit anything
+    /// this step, and one that comes near is swept again from the next.
+    /// </summary>
+    private static bool PushesNothing(Body body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+        {
+            if (edge.Other.BodyType == BodyType.Dynamic)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Wakes the bodies resting on <paramref name="body"/>, which is about to move, change or go.</summary>

@@ -20,15 +20,14 @@ public sealed partial class PhysicsWorld
     private readonly int[] _triggerCount = new int[Layers.Count];
     private readonly int[] _solidHead = new int[Layers.Count];
     private readonly int[] _solidCount = new int[Layers.Count];
-    private Collider[] _chained = [];
-    private int[] _chainNext = [];
+    // Structs rather than a collider array, whose every store would check the element type.
+    private Link[] _chained = [];
     private int _chainedCount;
 
     /// <summary>Grows the index's node pool and chains for <paramref name="colliders"/> colliders up front, so colliders switched on in play do not grow them.</summary>
     private void ReserveTriggerIndex(int colliders)
     {
-        _chained = new Collider[colliders];
-        _chainNext = new int[colliders];
+        _chained = new Link[colliders];
         var ids = new int[colliders];
         var box = new AABB(default, 1f, 1f);
         for (var i = 0; i < ids.Length; i++)
@@ -55,7 +54,6 @@ public sealed partial class PhysicsWorld
         if (_chained.Length < _colliders.Count)
         {
             Array.Resize(ref _chained, _colliders.Capacity);
-            Array.Resize(ref _chainNext, _colliders.Capacity);
         }
 
         _chainedCount = 0;
@@ -109,8 +107,7 @@ public sealed partial class PhysicsWorld
         }
 
         var k = _chainedCount++;
-        _chained[k] = c;
-        _chainNext[k] = heads[layer];
+        _chained[k] = new Link(c, heads[layer]);
         heads[layer] = k;
         counts[layer]++;
     }
@@ -138,9 +135,9 @@ public sealed partial class PhysicsWorld
 
         for (var bits = count > 0 ? layers : 0u; bits != 0; bits &= bits - 1)
         {
-            for (var k = _triggerHead[BitOperations.TrailingZeroCount(bits)]; k >= 0; k = _chainNext[k])
+            for (var k = _triggerHead[BitOperations.TrailingZeroCount(bits)]; k >= 0; k = _chained[k].Next)
             {
-                var trigger = _chained[k];
+                var trigger = _chained[k].Collider;
                 var indexed = trigger.IndexedBox;
                 if (AABB.TestOverlap(ref indexed, ref box))
                 {
@@ -162,10 +159,10 @@ public sealed partial class PhysicsWorld
 
         for (var bits = count > 0 ? layers : 0u; bits != 0; bits &= bits - 1)
         {
-            for (var k = _solidHead[BitOperations.TrailingZeroCount(bits)]; k >= 0; k = _chainNext[k])
+            for (var k = _solidHead[BitOperations.TrailingZeroCount(bits)]; k >= 0; k = _chained[k].Next)
             {
                 // The same boxes the broad phase would have compared: a shape out of the solver has none.
-                var fixture = _chained[k].Fixture!;
+                var fixture = _chained[k].Collider.Fixture!;
                 if (fixture.ProxyCount == 0)
                 {
                     continue;
@@ -200,4 +197,7 @@ public sealed partial class PhysicsWorld
 
     private static bool SamePose(in AetherTransform a, in AetherTransform b) =>
         a.p.X == b.p.X && a.p.Y == b.p.Y && a.q.R == b.q.R && a.q.i == b.q.i;
+
+    /// <summary>A collider chained on its layer, and the chain's next entry (−1 at the end).</summary>
+    private readonly record struct Link(Collider Collider, int Next);
 }

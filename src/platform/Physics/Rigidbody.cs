@@ -130,8 +130,11 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>True while the solver has put the body to rest; it wakes when touched or pushed.</summary>
-    public bool IsSleeping => Body is null ? _sleepRequested : !Body.Awake;
+    /// <summary>
+    /// True while the solver has put the body to rest; it wakes when touched or pushed. A switched-off body tells
+    /// whether it comes back asleep.
+    /// </summary>
+    public bool IsSleeping => Body is { Enabled: true } body ? !body.Awake : _sleepRequested;
 
     /// <summary>The world position of the body's origin (its object's position).</summary>
     public Vector3 Position => Transform.Position;

@@ -93,15 +93,22 @@ internal static class ShapeOverlap
         var verticesA = a.Vertices;
         var normalsA = a.Normals;
         var verticesB = b.Vertices;
+
+        // b's corners in a's frame, once for all of a's faces (a polygon has at most eight).
+        Span<Vector2> corners = stackalloc Vector2[verticesB.Count];
+        for (var j = 0; j < corners.Length; j++)
+        {
+            corners[j] = ToLocal(ToWorld(verticesB[j], xb), xa);
+        }
+
         for (var i = 0; i < verticesA.Count; i++)
         {
             var n = Plain(normalsA[i]);
             var v = Plain(verticesA[i]);
             var min = float.PositiveInfinity;
-            for (var j = 0; j < verticesB.Count; j++)
+            for (var j = 0; j < corners.Length; j++)
             {
-                var w = ToLocal(ToWorld(verticesB[j], xb), xa);
-                min = MathF.Min(min, Vector2.Dot(n, w - v));
+                min = MathF.Min(min, Vector2.Dot(n, corners[j] - v));
             }
 
             if (min >= 0f)

@@ -5,37 +5,70 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace CoinLine.Platform.Physics;
 
 /// <summary>
-/// The solver's broad phase: a box tree whose new-pair search leaves out pairs the solver would turn down, so
-/// that they are never listed, sorted and looked up. Triggers and switched-off shapes collide with nothing, yet
-/// every coin carries two, and a falling coin's box meets many more of them than of shapes it can touch. The
-/// pairs that remain reach the solver in the same order as without the filter, so it makes the same contacts.
+/// The solver's broad phase: a box tree of the shapes that can collide, whose new-pair search leaves out pairs the
+/// solver would turn down, so that they are never listed, sorted and looked up. Triggers and switched-off shapes
+/// collide with nothing, yet every coin carries two: they are kept beside the tree, boxed but never searched or
+/// refitted, and move into it when they are given something to collide with. Box queries and ray casts see the
+/// shapes in the tree only. The pairs that remain reach the solver in a fixed order, so it makes the same contacts
+/// run after run.
 /// </summary>
 internal sealed class SolidBroadPhase : IBroadPhase
 {
     private const int NullProxy = -1;
 
-    private readonly DynamicTree<FixtureProxy> _tree = new();
+    // The tree's leaves hold the ids the solver knows the shapes by; a shape keeps its id as it moves in and out.
+    private readonly DynamicTree<int> _tree = new();
     private readonly BroadPhaseQueryCallback _queryCallback;
+    private readonly BroadPhaseQueryCallback _forwardQuery;
+    private readonly BroadPhaseRayCastCallback _forwardRayCast;
+    private BroadPhaseQueryCallback? _outerQuery;
+    private BroadPhaseRayCastCallback? _outerRayCast;
+    private Proxy[] _proxies;
+    private int _proxyEnd;
+    private int[] _freeIds;
+    private int _freeCount;
     private int[] _moveBuffer;
     private int _moveCount;
     private Pair[] _pairBuffer;
     private int _pairCount;
     private int _queryProxyId;
     private Fixture? _queryFixture;
+    private AVector2 _placedMove;
 
-    /// <summary>Room for <paramref name="moves"/> moved shapes and <paramref name="pairs"/> listed pairs a step before either grows.</summary>
+    /// <summary>Room for <paramref name="moves"/> shapes moved at once (and as many shapes) and <paramref name="pairs"/> listed pairs a step before any grows.</summary>
     public SolidBroadPhase(int moves, int pairs)
     {
         _queryCallback = OnQuery;
+        _forwardQuery = node => _outerQuery!(_tree.GetUserData(node));
+        _forwardRayCast = (ref RayCastInput input, int node) => _outerRayCast!(ref input, _tree.GetUserData(node));
         _moveBuffer = new int[Math.Max(moves, 16)];
         _pairBuffer = new Pair[Math.Max(pairs, 16)];
+        _proxies = new Proxy[Math.Max(moves, 16)];
+        _freeIds = new int[_proxies.Length];
     }
 
     public int ProxyCount { get; private set; }
 
     public int AddProxy(ref AABB aabb)
     {
-        var id = _tree.AddProxy(ref aabb);
+        int id;
+        if (_freeCount > 0)
+        {
+            id = _freeIds[--_freeCount];
+        }
+        else
+        {
+            if (_proxyEnd == _proxies.Length)
+            {
+                Array.Resize(ref _proxies, _proxies.Length * 2);
+                Array.Resize(ref _freeIds, _proxies.Length);
+            }
+
+            id = _proxyEnd++;
+        }
+
+        // Outside the tree until its shape is known (the solver hands it over right after).
+        _proxies[id] = new Proxy { Node = NullProxy, Box = aabb };
         ProxyCount++;
         BufferMove(id);
         return id;
@@ -51,33 +84,115 @@ internal sealed class SolidBroadPhase : IBroadPhase
             }
         }
 
+        ref var proxy = ref _proxies[proxyId];
+        if (proxy.Node != NullProxy)
+        {
+            _tree.RemoveProxy(proxy.Node);
+        }
+
+        proxy = default;
+        _freeIds[_freeCount++] = proxyId;
         ProxyCount--;
-        _tree.RemoveProxy(proxyId);
+    }
+
+    /// <summary>
+    /// Places <paramref name="body"/> at a pose <paramref name="moved"/> away from where it was. Its shapes' boxes
+    /// stretch ahead along the move as a swept body's do, so that a body placed a little every step is refitted in
+    /// the tree no more often than one moved by its velocity.
+    /// </summary>
+    public void Place(Body body, AVector2 position, float angle, AVector2 moved)
+    {
+        _placedMove = moved;
+        body.SetTransformIgnoreContacts(ref position, angle);
+        _placedMove = default;
     }
 
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
-        if (_tree.MoveProxy(proxyId, ref aabb, displacement))
+        ref var proxy = ref _proxies[proxyId];
+        proxy.Box = aabb;
+        if (proxy.Node == NullProxy)
+        {
+            return;
+        }
+
+        // A placed body's shapes come without a displacement.
+        if (displacement == AVector2.Zero)
+        {
+            displacement = _placedMove;
+        }
+
+        if (_tree.MoveProxy(proxy.Node, ref aabb, displacement))
         {
             BufferMove(proxyId);
         }
     }
 
-    public void TouchProxy(int proxyId) => BufferMove(proxyId);
+    /// <summary>The solver touches a shape whose filter changed: it moves in or out of the tree as it now can collide or not.</summary>
+    public void TouchProxy(int proxyId)
+    {
+        Refile(proxyId);
+        BufferMove(proxyId);
+    }
 
-    public void SetProxy(int proxyId, ref FixtureProxy proxy) => _tree.SetUserData(proxyId, proxy);
+    public void SetProxy(int proxyId, ref FixtureProxy proxy)
+    {
+        _proxies[proxyId].Data = proxy;
+        Refile(proxyId);
+    }
 
-    public FixtureProxy GetProxy(int proxyId) => _tree.GetUserData(proxyId);
+    public FixtureProxy GetProxy(int proxyId) => _proxies[proxyId].Data;
 
-    public void GetFatAABB(int proxyId, out AABB aabb) => _tree.GetFatAABB(proxyId, out aabb);
+    public void GetFatAABB(int proxyId, out AABB aabb)
+    {
+        var node = _proxies[proxyId].Node;
+        if (node == NullProxy)
+        {
+            aabb = _proxies[proxyId].Box;
+        }
+        else
+        {
+            _tree.GetFatAABB(node, out aabb);
+        }
+    }
 
-    public bool TestOverlap(int proxyIdA, int proxyIdB) => _tree.TestFatAABBOverlap(proxyIdA, proxyIdB);
+    public bool TestOverlap(int proxyIdA, int proxyIdB)
+    {
+        var (a, b) = (_proxies[proxyIdA].Node, _proxies[proxyIdB].Node);
+        if (a != NullProxy && b != NullProxy)
+        {
+            return _tree.TestFatAABBOverlap(a, b);
+        }
 
-    public void Query(BroadPhaseQueryCallback callback, ref AABB aabb) => _tree.Query(callback, ref aabb);
+        GetFatAABB(proxyIdA, out var boxA);
+        GetFatAABB(proxyIdB, out var boxB);
+        return AABB.TestOverlap(ref boxA, ref boxB);
+    }
 
-    public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => _tree.RayCast(callback, ref input);
+    public void Query(BroadPhaseQueryCallback callback, ref AABB aabb)
+    {
+        _outerQuery = callback;
+        _tree.Query(_forwardQuery, ref aabb);
+        _outerQuery = null;
+    }
 
-    public void ShiftOrigin(AVector2 newOrigin) => _tree.ShiftOrigin(newOrigin);
+    public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input)
+    {
+        _outerRayCast = callback;
+        _tree.RayCast(_forwardRayCast, ref input);
+        _outerRayCast = null;
+    }
+
+    public void ShiftOrigin(AVector2 newOrigin)
+    {
+        _tree.ShiftOrigin(newOrigin);
+        for (var i = 0; i < _proxyEnd; i++)
+        {
+            ref var box = ref _proxies[i].Box;
+            box.LowerBound -= newOrigin;
+            box.UpperBound -= newOrigin;
+        }
+    }
 
     public void UpdatePairs(BroadphaseDelegate callback)
     {
@@ -90,14 +205,14 @@ internal sealed class SolidBroadPhase : IBroadPhase
                 continue;
             }
 
-            var fixture = _tree.GetUserData(_queryProxyId).Fixture;
-            if (!CanCollide(fixture))
+            ref var moved = ref _proxies[_queryProxyId];
+            if (moved.Node == NullProxy)
             {
                 continue;
             }
 
-            _queryFixture = fixture;
-            var fat = _tree.GetFatAABB(_queryProxyId);
+            _queryFixture = moved.Data.Fixture;
+            var fat = _tree.GetFatAABB(moved.Node);
             _tree.Query(_queryCallback, ref fat);
         }
 
@@ -119,15 +234,16 @@ internal sealed class SolidBroadPhase : IBroadPhase
         }
     }
 
-    private bool OnQuery(int proxyId)
+    private bool OnQuery(int node)
     {
+        var proxyId = _tree.GetUserData(node);
         if (proxyId == _queryProxyId)
         {
             return true;
         }
 
         var self = _queryFixture!;
-        var other = _tree.GetUserData(proxyId).Fixture;
+        var other = _proxies[proxyId].Data.Fixture;
         if (other.Body == self.Body || !ShouldCollide(self, other))
         {
             return true;
@@ -152,7 +268,29 @@ internal sealed class SolidBroadPhase : IBroadPhase
         _moveBuffer[_moveCount++] = proxyId;
     }
 
-    /// <summary>False for a shape that meets nothing at all: it need not look for partners when it moves.</summary>
+    /// <summary>Puts the shape in the tree if it can collide and out of it if not.</summary>
+    private void Refile(int proxyId)
+    {
+        ref var proxy = ref _proxies[proxyId];
+        var inTree = proxy.Node != NullProxy;
+        if (proxy.Data.Fixture is not { } fixture || CanCollide(fixture) == inTree)
+        {
+            return;
+        }
+
+        if (inTree)
+        {
+            _tree.RemoveProxy(proxy.Node);
+            proxy.Node = NullProxy;
+        }
+        else
+        {
+            proxy.Node = _tree.AddProxy(ref proxy.Box);
+            _tree.SetUserData(proxy.Node, proxyId);
+        }
+    }
+
+    /// <summary>False for a shape that meets nothing at all: it is kept out of the tree.</summary>
     private static bool CanCollide(Fixture f) =>
         f.CollisionGroup > 0 || (f.CollidesWith != Category.None && f.CollisionCategories != Category.None);
 
@@ -165,6 +303,17 @@ internal sealed class SolidBroadPhase : IBroadPhase
         }
 
         return (a.CollidesWith & b.CollisionCategories) != 0 && (b.CollidesWith & a.CollisionCategories) != 0;
+    }
+
+    private struct Proxy
+    {
+        /// <summary>The shape's leaf in the tree, or none while it can collide with nothing.</summary>
+        public int Node;
+
+        /// <summary>The box last given for the shape.</summary>
+        public AABB Box;
+
+        public FixtureProxy Data;
     }
 
     private readonly record struct Pair(int A, int B) : IComparable<Pair>

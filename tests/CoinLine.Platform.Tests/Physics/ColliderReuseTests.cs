@@ -170,6 +170,7 @@ public sealed class ColliderReuseTests
         host.Step(3);
         thrown.Velocity = new Vector3(4f, 0f, 0f);
         resting.Sleep();
+        Assert.True(resting.IsSleeping, "a switched-off body asked to sleep does not say it comes back asleep");
         thrown.SceneObject.SetActive(true);
         resting.SceneObject.SetActive(true);
         host.Step();

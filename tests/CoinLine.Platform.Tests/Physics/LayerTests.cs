@@ -55,18 +55,29 @@ public sealed class LayerTests
         Assert.True(caught.Transform.Position.Y < -1f);
     }
 
-    [Fact]
-    public void A_still_body_moved_onto_a_layer_that_meets_the_box_it_sits_in_is_pushed_out_of_it()
+    /// <summary>Also from a layer that meets nothing at all, whose shapes the solver keeps aside.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_still_body_moved_onto_a_layer_that_meets_the_box_it_sits_in_is_pushed_out_of_it(bool ghostsMeetNothing)
     {
         using var host = new HeadlessHost();
         var world = host.World;
         const int ghosts = 9;
-        world.Physics.Layers.SetLayerCollision(ghosts, 0, false);
+        for (var other = 0; other < Layers.Count; other++)
+        {
+            world.Physics.Layers.SetLayerCollision(ghosts, other, other != 0 && !ghostsMeetNothing);
+        }
         PhysicsScene.StaticBox(world, "block", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 1));
         var ball = PhysicsScene.Ball(world, "ball", new Vector3(0, -0.1f, 0));
         ball.UseGravity = false;
         ball.SceneObject.Layer = ghosts;
+        host.Step();
 
+        // Switched off and on, as pooled objects are: its shape comes back on the ghost layer.
+        ball.SceneObject.SetActive(false);
+        host.Step(3);
+        ball.SceneObject.SetActive(true);
         host.RunSeconds(0.5f);
         Assert.Equal(-0.1f, ball.Transform.Position.Y, 1e-4f);
 

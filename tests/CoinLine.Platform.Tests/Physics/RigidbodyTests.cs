@@ -115,19 +115,34 @@ public sealed class RigidbodyTests
         Assert.Same(rb, foot.GetComponent<BoxCollider>()!.AttachedRigidbody);
     }
 
-    [Fact]
-    public void A_kinematic_body_moved_by_its_transform_sweeps_and_pushes_a_dynamic_one()
+    /// <summary>
+    /// Far from anything it could push, a moving kinematic body is placed and sleeps; near the ball it sweeps
+    /// again, and pushes the ball whether that was awake or asleep.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kinematic_body_moved_by_its_transform_sweeps_and_pushes_a_dynamic_one(bool ballAsleep)
     {
         using var host = new HeadlessHost();
         host.World.Physics.Gravity = Vector2.Zero;
         var ball = PhysicsScene.Ball(host.World, "ball", new Vector3(1, 0, 0));
         var paddle = PhysicsScene.KinematicBox(host.World, "paddle", new Vector3(-1, 0, 0), new Vector3(0.5f, 2, 1));
         host.Step(2);
+        if (ballAsleep)
+        {
+            ball.Sleep();
+        }
 
         for (var i = 0; i < 60; i++)
         {
             paddle.Transform.Position += new Vector3(2f * HeadlessHost.FrameTime, 0, 0);
             host.Step();
+            if (i == 5)
+            {
+                Assert.True(paddle.IsSleeping, "the paddle far from the ball is still swept");
+                Assert.Equal(ballAsleep, ball.IsSleeping);
+            }
         }
 
         Assert.Equal(1f, paddle.Transform.Position.X, 3);
