@@ -17,7 +17,7 @@ namespace CoinLine.SceneContent;
 internal sealed class MainSceneStages
 {
     /// <summary>How many stages a load can build ahead.</summary>
-    public const int Count = 6;
+    public const int Count = 7;
 
     private readonly List<SceneObject> _parked = [];
     private readonly List<Component> _parkedComponents = [];
@@ -138,8 +138,10 @@ internal sealed class MainSceneStages
                     level.customerPriceSetter = level.SceneObject.AddComponent(new CoinLine.Shop.CustomerPriceSetter { ropeController = nets });
                 });
                 break;
-            default:
+            case 5:
                 BoardBuilder.Build(world, _knife!.peakPoint);
+                break;
+            default:
                 SpecialOffersBuilder.Build(world);
                 RewardedCoinButtonsBuilder.Build(world);
                 UpgradesSceneContent.Build(world, _camera!.Transform);
