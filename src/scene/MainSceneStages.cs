@@ -17,10 +17,16 @@ namespace CoinLine.SceneContent;
 internal sealed class MainSceneStages
 {
     /// <summary>How many stages a load can build ahead.</summary>
-    public const int Count = 6;
+    public const int Count = 7;
 
     private readonly List<SceneObject> _parked = [];
     private readonly List<Component> _parkedComponents = [];
+
+    // What a stage finds before and after its build, kept from stage to stage: with the coin pool made, the
+    // world holds thousands of components, and lists of them are large enough to cost a full collection.
+    private readonly HashSet<SceneObject> _rootsBefore = [];
+    private readonly List<Component> _components = [];
+    private readonly HashSet<Component> _madeBefore = [];
     private int _built;
 
     // What later stages take from earlier ones.
@@ -43,11 +49,13 @@ internal sealed class MainSceneStages
         }
 
         var scenes = world.Scenes;
-        var before = new HashSet<SceneObject>(scenes.ActiveScene.Roots);
+        var before = _rootsBefore;
+        before.UnionWith(scenes.ActiveScene.Roots);
         before.UnionWith(scenes.KeptScene.Roots);
-        var components = new List<Component>();
+        var components = _components;
         world.FindObjectsOfType(components, includeInactive: true);
-        var made = new HashSet<Component>(components);
+        var made = _madeBefore;
+        made.UnionWith(components);
         BuildNext(world);
         components.Clear();
         world.FindObjectsOfType(components);
@@ -68,6 +76,9 @@ internal sealed class MainSceneStages
 
         Park(scenes.KeptScene.Roots, before);
         Park(scenes.ActiveScene.Roots, before);
+        before.Clear();
+        components.Clear();
+        made.Clear();
     }
 
     /// <summary>Makes the whole scene: the parked stages back on, the stages not built ahead, then the rest.</summary>
@@ -103,6 +114,9 @@ internal sealed class MainSceneStages
         _camera = null;
         _knife = null;
         _nets = null;
+        _rootsBefore.TrimExcess();
+        _components.TrimExcess();
+        _madeBefore.TrimExcess();
     }
 
     private void BuildNext(World world)
@@ -138,8 +152,10 @@ internal sealed class MainSceneStages
                     level.customerPriceSetter = level.SceneObject.AddComponent(new CoinLine.Shop.CustomerPriceSetter { ropeController = nets });
                 });
                 break;
-            default:
+            case 5:
                 BoardBuilder.Build(world, _knife!.peakPoint);
+                break;
+            default:
                 SpecialOffersBuilder.Build(world);
                 RewardedCoinButtonsBuilder.Build(world);
                 UpgradesSceneContent.Build(world, _camera!.Transform);

@@ -12,12 +12,12 @@ public sealed class CoinPool
     private readonly List<SceneObject> _holders = [];
     private SceneObject? _root;
 
-    // Of the coins warming up: whether they were rehearsed, and how many of them are in the pool already.
-    private bool _rehearsed;
+    // Of the coins warming up: how many were rehearsed, and how many of them are in the pool already.
+    private int _rehearsed;
     private int _pushed;
 
-    /// <summary>A step of a warm-up pushes this many times its coins per step into the pool.</summary>
-    public const int PushesPerStep = 4;
+    /// <summary>A step of a warm-up rehearses this many times its coins per step.</summary>
+    public const int RehearsalsPerStep = 3;
 
     public static CoinPool Of(World world) => world.ClassState<CoinPool>();
 
@@ -64,9 +64,9 @@ public sealed class CoinPool
 
     /// <summary>
     /// <see cref="Warm"/> spread over the frames of a load: each call builds at most <paramref name="coinsPerStep"/>
-    /// coins and parks them; the call after the last of them rehearses them all at once and hides them, the next
-    /// ones put them in the pool <see cref="PushesPerStep"/> times as many at a time, and the last readies their
-    /// physics. True once the pool holds <paramref name="count"/> idle coins.
+    /// coins and parks them; the calls after the last of them rehearse them <see cref="RehearsalsPerStep"/> times
+    /// as many at a time and hide them, the next ones put them in the pool as many at a time as were built, and the
+    /// last readies their physics. True once the pool holds <paramref name="count"/> idle coins.
     /// </summary>
     public bool WarmStep(World world, Template template, int count, int coinsPerStep)
     {
@@ -76,7 +76,7 @@ public sealed class CoinPool
         _holders.RemoveAll(static holder => holder.IsDestroyed);
         if (_warming.Count == 0)
         {
-            _rehearsed = false;
+            _rehearsed = 0;
             _pushed = 0;
         }
 
@@ -88,37 +88,25 @@ public sealed class CoinPool
 
         if (missing > 0)
         {
-            // Built active, so that every coin's creation calls run now rather than on its first pop; then parked,
-            // out of every frame call, until the coins are rehearsed.
-            var holder = world.CreateObject("CoinPoolWarmUp");
-            _holders.Add(holder);
-            for (var i = 0; i < missing && i < coinsPerStep; i++)
-            {
-                var coin = world.Instantiate(template, holder.Transform).GetComponent<CoinWrapper>()
-                    ?? throw new InvalidOperationException($"Template {template} has no {nameof(CoinWrapper)}.");
-                BuiltCount++;
-                _warming.Add(coin);
-            }
-
-            holder.SetActive(false);
+            Build(world, template, Math.Min(missing, coinsPerStep));
             return false;
         }
 
-        if (!_rehearsed)
+        if (_rehearsed < _warming.Count)
         {
-            Rehearse(world);
+            Rehearse((int)Math.Min(_warming.Count, _rehearsed + (long)coinsPerStep * RehearsalsPerStep));
             return false;
-        }
-
-        // Each push looks through every running tween, thousands after the rehearsal: a few frames share them.
-        var last = (int)Math.Min(_warming.Count, _pushed + (long)coinsPerStep * PushesPerStep);
-        while (_pushed < last)
-        {
-            Push(_warming[_pushed++]);
         }
 
         if (_pushed < _warming.Count)
         {
+            // Each push looks through every running tween, thousands after the rehearsal: many frames share them.
+            var last = (int)Math.Min(_warming.Count, (long)_pushed + coinsPerStep);
+            while (_pushed < last)
+            {
+                Push(_warming[_pushed++]);
+            }
+
             return false;
         }
 
@@ -130,42 +118,56 @@ public sealed class CoinPool
 
         _holders.Clear();
         _warming.Clear();
-        _rehearsed = false;
+        _rehearsed = 0;
         _pushed = 0;
         return true;
     }
 
-    // All at the scene's root at once, as falling coins are, each with room for its sparks and running what a
-    // coin in play runs, so that neither the root list, a coin's children nor the tweens and delayed calls grow
-    // in play. Then hidden until pushed, so that no frame shows or calls them.
-    private void Rehearse(World world)
+    // Built active, so that every coin's creation calls run now rather than on its first pop; then parked, out of
+    // every frame call, until the coins are rehearsed. Each gets room for its sparks now, while few tweens run:
+    // every destroy looks through the running tweens, and the rehearsal starts thousands.
+    private void Build(World world, Template template, int coins)
     {
-        foreach (var parked in _holders)
+        var holder = world.CreateObject("CoinPoolWarmUp");
+        _holders.Add(holder);
+        for (var i = 0; i < coins; i++)
         {
-            parked.SetActive(true);
-        }
-
-        // Before the rehearsal: every destroy looks through the running tweens, and the rehearsal runs thousands.
-        foreach (var coin in _warming)
-        {
-            coin.Transform.SetParent(null, worldPositionStays: false);
+            var coin = world.Instantiate(template, holder.Transform).GetComponent<CoinWrapper>()
+                ?? throw new InvalidOperationException($"Template {template} has no {nameof(CoinWrapper)}.");
+            BuiltCount++;
             for (var k = 0; k < CoinWrapper.MostSparksAtOnce; k++)
             {
                 world.DestroyImmediate(world.CreateObject("SparkRoom", coin.Transform));
             }
+
+            _warming.Add(coin);
         }
 
-        foreach (var coin in _warming)
+        holder.SetActive(false);
+    }
+
+    // Moves the next coins up to the scene's root, where falling coins are, running what a coin in play runs, so
+    // that neither the root list nor the tweens and delayed calls grow in play: the coins rehearsed earlier stay
+    // there, their tweens running, until all are, a few frames in all, well within a tween's length. Then hidden
+    // until pushed, so that no frame shows or calls them.
+    private void Rehearse(int last)
+    {
+        for (var i = _rehearsed; i < last; i++)
         {
-            coin.RehearseForPool();
+            _warming[i].Transform.SetParent(null, worldPositionStays: false);
         }
 
-        foreach (var coin in _warming)
+        for (var i = _rehearsed; i < last; i++)
         {
-            coin.SceneObject.SetActive(false);
+            _warming[i].RehearseForPool();
         }
 
-        _rehearsed = true;
+        for (var i = _rehearsed; i < last; i++)
+        {
+            _warming[i].SceneObject.SetActive(false);
+        }
+
+        _rehearsed = last;
     }
 
     /// <summary>Takes a coin back: reset to a fresh copy's state and hidden until popped again.</summary>
