@@ -51,7 +51,12 @@ public sealed partial class PopUpPanel
     }
 
     /// <summary>Subscribes its two handlers; the panel's child list is not needed here.</summary>
-    protected override void Initialize() => FollowSignals(subscribe: true);
+    protected override void Initialize()
+    {
+        FollowSignals(subscribe: true);
+        // The price label gets its characters' room now, not when the lottery first shows deep into a session.
+        SetLotteryPrice(0f);
+    }
 
     private void FollowSignals(bool subscribe)
     {

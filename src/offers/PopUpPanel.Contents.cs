@@ -80,10 +80,14 @@ public sealed partial class PopUpPanel
 
     public void SetLotteryPrice(float price)
     {
-        if (lotteryPriceText is not null)
+        if (lotteryPriceText is null)
         {
-            lotteryPriceText.Text = string.Format(Invariant, "{0}", (long)MathF.Truncate(price));
+            return;
         }
+
+        Span<char> digits = stackalloc char[20];
+        ((long)MathF.Truncate(price)).TryFormat(digits, out var written, provider: Invariant);
+        lotteryPriceText.SetText(digits[..written]);
     }
 
     /// <summary>The offline pop-up: the base earning, the hours against ten, the advert's extra and the total it brings, in the balance's short money text.</summary>

@@ -10,9 +10,6 @@ public sealed class SaveBackupScheduler : Component
 
     private float _sinceBackup;
 
-    /// <summary>The name of the last backup taken, for the log.</summary>
-    public string? LastBackup { get; private set; }
-
     protected override void Start() => Backup();
 
     protected override void Update()
@@ -27,9 +24,6 @@ public sealed class SaveBackupScheduler : Component
     private void Backup()
     {
         _sinceBackup = 0f;
-        if (World.Services.TryGet<ISaveBackups>() is { } backups)
-        {
-            LastBackup = backups.BackupNow();
-        }
+        World.Services.TryGet<ISaveBackups>()?.QueueBackup();
     }
 }

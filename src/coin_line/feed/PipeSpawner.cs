@@ -231,6 +231,8 @@ public sealed class PipeSpawner : Component
         // The pipe lists' Remove and Contains make the runtime's comparer of pipes on first use: made now, so an
         // advert pipe expiring before any merge allocates nothing.
         _ = EqualityComparer<PipeWrapperMovement>.Default;
+        // The cut count of this board's coins is made with the board, not by the first cut (80-248 B in play).
+        _ = CoinLineCounters.Of(World);
     }
 
     protected override void Start()

@@ -37,7 +37,10 @@ public sealed class AllocationMeter
             return "too few frames to measure allocation";
         }
 
-        var perFrame = (_endBytes - _startBytes) / (double)counted;
-        return string.Create(CultureInfo.InvariantCulture, $"{perFrame:0.#} bytes allocated per frame after warm-up");
+        // The total too: a few hundred bytes in a long run round to nothing per frame.
+        var total = _endBytes - _startBytes;
+        var perFrame = total / (double)counted;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{perFrame:0.###} bytes allocated per frame after warm-up ({total} in {counted} frames)");
     }
 }

@@ -12,10 +12,23 @@ public readonly struct AdReward
     private readonly string? _badge;
     private readonly string? _caption;
 
+    // A money prize keeps its sum and spells its badge only when a card shows it, so that asking for the
+    // advert allocates nothing (with instant adverts no card ever shows).
+    private readonly bool _isMoney;
+    private readonly float _money;
+
     private AdReward(int coinLevel, string badge, string caption)
     {
         _coinLevelPlusOne = coinLevel + 1;
         _badge = badge;
+        _caption = caption;
+    }
+
+    /// <summary>A money prize (see <see cref="AdRewards.Money"/>).</summary>
+    internal AdReward(float money, string caption)
+    {
+        _isMoney = true;
+        _money = money;
         _caption = caption;
     }
 
@@ -25,7 +38,7 @@ public readonly struct AdReward
     public bool IsCoin => _coinLevelPlusOne > 0;
 
     /// <summary>The short mark on the card's picture when it gives no coin; empty for a plain prize.</summary>
-    public string Badge => _badge ?? "";
+    public string Badge => _isMoney ? "+" + Utilities.AbbreviationUtility.AbbreviateNumber(_money) : _badge ?? "";
 
     public string Caption => _caption ?? "";
 

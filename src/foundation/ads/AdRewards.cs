@@ -27,6 +27,5 @@ public static class AdRewards
     };
 
     /// <summary>A money prize, abbreviated on the badge ("+12K").</summary>
-    public static AdReward Money(double amount, string caption) =>
-        AdReward.Boost("+" + Utilities.AbbreviationUtility.AbbreviateNumber((float)amount), caption);
+    public static AdReward Money(double amount, string caption) => new((float)amount, caption);
 }

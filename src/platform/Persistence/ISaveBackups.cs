@@ -5,4 +5,7 @@ public interface ISaveBackups
 {
     /// <summary>Queues a copy of the save as it stands after every write so far; returns the backup's name.</summary>
     string BackupNow();
+
+    /// <summary>Queues the same copy, named by the writer thread: the caller allocates nothing, so a frame may call it.</summary>
+    void QueueBackup();
 }

@@ -12,6 +12,8 @@ public sealed partial class SqliteSaveDatabase
 
     private static readonly TimeSpan RecentBackups = TimeSpan.FromDays(1);
 
+    // The names of backups queued and not yet written, so that two backups of one second never share a name. Either
+    // thread names a backup; the writer lets a name go once its file is there (or failed), so the set stays small.
     private readonly HashSet<string> _queuedBackupNames = new(StringComparer.Ordinal);
 
     // The generation of the last backup taken or found; the writer thread gives each new backup the next one.
@@ -20,7 +22,15 @@ public sealed partial class SqliteSaveDatabase
     [GeneratedRegex(@"^save-(\d{8}-\d{6})(?:-(\d+))?\.db$", RegexOptions.CultureInvariant)]
     private static partial Regex BackupName();
 
-    public string BackupNow() => System.IO.Path.GetFileName(QueueBackup(prune: true).Path);
+    public string BackupNow() => System.IO.Path.GetFileName(QueueNamedBackup(prune: true).Path);
+
+    public void QueueBackup()
+    {
+        // The time of the request travels with the write and the writer thread names the file from it, so the
+        // backup is named as if here and the caller allocates nothing.
+        Enqueue(new WriteOp(WriteOpKind.Backup, null, null, SaveValue.FromDateTime(_options.Clock.Now), null));
+        Enqueue(new WriteOp(WriteOpKind.PruneBackups, null, null, default, null));
+    }
 
     /// <summary>The backups in the folder in true order, oldest first.</summary>
     public IReadOnlyList<SaveBackup> ListBackups() => ListBackups(BackupFolder, _options.ProgressPreference);
@@ -83,7 +93,7 @@ public sealed partial class SqliteSaveDatabase
         }
 
         // The save as it stands is copied first; if that copy fails, nothing is overwritten.
-        var before = QueueBackup(prune: false);
+        var before = QueueNamedBackup(prune: false);
         if (!before.Wait(timeout) || before.Error is not null)
         {
             throw new SaveStoreException(SaveStoreError.FolderNotWritable,
@@ -135,17 +145,9 @@ public sealed partial class SqliteSaveDatabase
         throw new SaveStoreException(SaveStoreError.NotFound, $"There is no backup named {name} in {BackupFolder}.");
     }
 
-    private DatabaseTask QueueBackup(bool prune)
+    private DatabaseTask QueueNamedBackup(bool prune)
     {
-        var stamp = _options.Clock.Now.ToString(StampFormat, CultureInfo.InvariantCulture);
-        var name = $"save-{stamp}.db";
-        for (var n = 2; File.Exists(System.IO.Path.Combine(BackupFolder, name)) || _queuedBackupNames.Contains(name); n++)
-        {
-            name = $"save-{stamp}-{n}.db";
-        }
-
-        _queuedBackupNames.Add(name);
-        var task = new DatabaseTask(System.IO.Path.Combine(BackupFolder, name));
+        var task = new DatabaseTask(ReserveBackupPath(_options.Clock.Now));
         Enqueue(new WriteOp(WriteOpKind.Backup, null, null, default, task));
         if (prune)
         {
@@ -153,6 +155,37 @@ public sealed partial class SqliteSaveDatabase
         }
 
         return task;
+    }
+
+    private string ReserveBackupPath(DateTime time)
+    {
+        var stamp = time.ToString(StampFormat, CultureInfo.InvariantCulture);
+        lock (_queuedBackupNames)
+        {
+            var name = $"save-{stamp}.db";
+            for (var n = 2; File.Exists(System.IO.Path.Combine(BackupFolder, name)) || _queuedBackupNames.Contains(name); n++)
+            {
+                name = $"save-{stamp}-{n}.db";
+            }
+
+            _queuedBackupNames.Add(name);
+            return System.IO.Path.Combine(BackupFolder, name);
+        }
+    }
+
+    private void WriteQueuedBackup(string path)
+    {
+        try
+        {
+            WriteBackup(path);
+        }
+        finally
+        {
+            lock (_queuedBackupNames)
+            {
+                _queuedBackupNames.Remove(System.IO.Path.GetFileName(path));
+            }
+        }
     }
 
     private void RunFileOperation(in WriteOp op)
@@ -163,7 +196,7 @@ public sealed partial class SqliteSaveDatabase
             switch (op.Kind)
             {
                 case WriteOpKind.Backup:
-                    WriteBackup(task!.Path);
+                    WriteQueuedBackup(task?.Path ?? ReserveBackupPath(op.Value.AsDateTime));
                     break;
                 case WriteOpKind.Restore:
                     task!.Result = RestoreInto(task.Path);

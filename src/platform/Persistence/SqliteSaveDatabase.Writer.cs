@@ -29,7 +29,7 @@ public sealed partial class SqliteSaveDatabase
     {
         var connection = _connection!;
         PrepareCommands(connection);
-        var batch = new List<WriteOp>(256);
+        var batch = new List<WriteOp>(QueueRoom);
         try
         {
             while (true)
@@ -49,6 +49,7 @@ public sealed partial class SqliteSaveDatabase
                     }
 
                     (_incoming, batch) = (batch, _incoming);
+                    _queuedAt.Clear();
                     upTo = _enqueued;
                     stopping = _stopping;
                 }

@@ -16,7 +16,15 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, ISaveWriteStatus,
     private readonly MemoryPreferenceStore _preferenceMemory = new();
     private readonly MemorySaveFileStore _saveFileMemory = new();
     private readonly object _gate = new();
-    private List<WriteOp> _incoming = new(256);
+    // Room for a write of every value of a large save plus the file operations between them, in each of the two
+    // lists the game thread and the writer swap: a writer held up for a while never makes the game thread grow one.
+    private const int QueueRoom = 1024;
+
+    private List<WriteOp> _incoming = new(QueueRoom);
+
+    // Where each value's queued write stands in the incoming list: a later write of the same value takes its
+    // place, so a writer that falls behind finds one write per value, however often the game changed it.
+    private readonly Dictionary<(string? File, string Key), int> _queuedAt = new(QueueRoom);
     private long _enqueued;
     private long _committed;
     private bool _stopping;
@@ -149,7 +157,7 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, ISaveWriteStatus,
 
         if (_options.BackupOnClose && _writer is not null)
         {
-            QueueBackup(prune: true);
+            QueueNamedBackup(prune: true);
         }
 
         _disposed = true;
@@ -168,11 +176,33 @@ public sealed partial class SqliteSaveDatabase : ISaveBackups, ISaveWriteStatus,
         ObjectDisposedException.ThrowIf(_disposed, this);
         lock (_gate)
         {
-            _incoming.Add(op);
+            Queue(op);
             _enqueued++;
             Monitor.PulseAll(_gate);
             return _enqueued;
         }
+    }
+
+    // Writes of one value between two operations on more than one value commute with the writes of other values:
+    // only the last one counts. Any other operation keeps its place in order, and writes after it queue anew.
+    private void Queue(in WriteOp op)
+    {
+        if (op.Kind is not (WriteOpKind.SetPreference or WriteOpKind.DeletePreference or WriteOpKind.SetSaveValue or WriteOpKind.DeleteSaveValue))
+        {
+            _queuedAt.Clear();
+            _incoming.Add(op);
+            return;
+        }
+
+        var value = (op.File, op.Key!);
+        if (_queuedAt.TryGetValue(value, out var at))
+        {
+            _incoming[at] = op;
+            return;
+        }
+
+        _queuedAt.Add(value, _incoming.Count);
+        _incoming.Add(op);
     }
 
     // A busy file fails a commit within seconds, so that the writer reports it and retries, instead of

@@ -177,6 +177,9 @@ public sealed class CustomerManager : Singleton<CustomerManager>
     {
         _vipProbability ??= RemoteVariableManager.Instance.vipCustomerProbability.probability;
         _ = Looks; // the class-wide look turns are made at load, not by the first VIP
+        // The queue's Contains and Remove make the runtime's comparer of customers on first use: made now, so the
+        // first sale allocates nothing.
+        _ = EqualityComparer<Customer>.Default;
         if (customerPrefab is null)
         {
             return;

@@ -82,12 +82,14 @@ public sealed class SaveToolsTests : IDisposable
         scheduler.intervalSeconds = 5f;
         host.World.Time.TimeScale = 0f;
         host.Step();
-        var atStart = scheduler.LastBackup;
-        Assert.NotNull(atStart);
+        Assert.True(db.FlushAndWait(TimeSpan.FromSeconds(30)));
+        var atStart = Assert.Single(db.ListBackups()).Name;
         _clock.Now = _clock.Now.AddSeconds(5);
         host.RunSeconds(5.1f);
-        Assert.NotEqual(atStart, scheduler.LastBackup);
         Assert.True(db.FlushAndWait(TimeSpan.FromSeconds(30)));
-        Assert.Equal([atStart, scheduler.LastBackup], db.ListBackups().Select(b => b.Name));
+        var names = db.ListBackups().Select(b => b.Name).ToList();
+        Assert.Equal(2, names.Count);
+        Assert.Equal(atStart, names[0]);
+        Assert.NotEqual(atStart, names[1]);
     }
 }

@@ -310,6 +310,18 @@ public sealed class AdsManagerTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_money_prize_is_named_without_allocating_and_spells_its_badge_when_a_card_shows_it()
+    {
+        var before = AllocationMeasurements.Start();
+        var prize = AdRewards.Money(12_345, "the lottery prize");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.False(prize.IsCoin);
+        Assert.Equal("+" + CoinLine.Foundation.Utilities.AbbreviationUtility.AbbreviateNumber(12_345f), prize.Badge);
+        Assert.Equal("the lottery prize", prize.Caption);
+    }
+
     private sealed class Switch(bool on) : IRemoteConfig
     {
         public bool TryGetText(string key, out string text, out RemoteValueSource source)
