@@ -42,9 +42,11 @@ public sealed unsafe class MeshBatcher : IDisposable
     private bool _translucentQueued;
 
     // Instances in the order queued, the shape of each, and the same instances grouped by shape for drawing.
-    private float[] _instances = [];
-    private GpuMesh[] _owners = [];
-    private float[] _grouped = [];
+    // Made at the frame's reserved room: queues grown renderer by renderer as a scene loads were copied on the
+    // large-object heap every stage.
+    private float[] _instances = new float[RenderFrame.ReservedMeshRoom * GpuMesh.FloatsPerInstance];
+    private GpuMesh[] _owners = new GpuMesh[RenderFrame.ReservedMeshRoom];
+    private float[] _grouped = new float[RenderFrame.ReservedMeshRoom * GpuMesh.FloatsPerInstance];
     private int _count;
     private int _preparedRoom = -1;
     private bool _disposed;
@@ -86,7 +88,7 @@ public sealed unsafe class MeshBatcher : IDisposable
         _pixelsPerUnit = pixelsPerUnitAtUnitDepth;
         if (meshRoom > _owners.Length)
         {
-            Resize(meshRoom);
+            Resize(Math.Max(meshRoom, _owners.Length * 2));
         }
 
         // Room for every built shape in one frame's queue, so that a view showing more kinds at once than any

@@ -14,8 +14,15 @@ namespace CoinLine.Platform.Rendering;
 /// </summary>
 public sealed class RenderFrame
 {
-    private readonly List<MeshDraw> _opaque = [];
-    private readonly List<MeshDraw> _translucent = [];
+    /// <summary>
+    /// Meshes a frame has room for from the start: more than a full board's world holds, pooled coins included.
+    /// A list this size lives on the large-object heap, and growing it while a scene loads is what set off full
+    /// collections; made once, it is never copied again.
+    /// </summary>
+    public const int ReservedMeshRoom = 16384;
+
+    private readonly List<MeshDraw> _opaque = new(ReservedMeshRoom);
+    private readonly List<MeshDraw> _translucent = new(ReservedMeshRoom);
     private readonly List<LineRenderer> _lines = [];
     private readonly List<TrailRenderer> _trails = [];
     private readonly List<ParticleSystem> _particles = [];
