@@ -51,6 +51,9 @@ public static class BoardBuilder
             poolSide = BoardLayout.StartSide + BoardLayout.MaximumExpansions,
         });
         BuildSizeScenery(world, board.Transform, columns);
+        // The largest board's columns are built with the board, so that a load in stages builds them behind the
+        // splash and not on the scene's first frame.
+        columns.WarmUp();
 
         if (peakPoint is null)
         {
