@@ -9,7 +9,7 @@ namespace CoinLine.CoinLineArea;
 
 /// <summary>
 /// The "+N" that rises from the net on every payment, in the paying coin's colour, with the money text the
-/// balance uses. A fixed pool of labels and texts made at start: a payment takes the oldest label, so showing
+/// balance uses. A fixed pool of labels and texts made when built: a payment takes the oldest label, so showing
 /// one allocates nothing.
 /// </summary>
 public sealed class PaymentPops : Component
@@ -79,7 +79,8 @@ public sealed class PaymentPops : Component
 
     private static string Format(float amount) => "+" + AbbreviationUtility.AbbreviateNumber(amount);
 
-    protected override void Start()
+    // Made when the pops are built: formatting the table is the costly part, and a load in stages builds behind the splash.
+    protected override void Awake()
     {
         var count = Math.Min(looks.Count, values.Count);
         _amounts = new float[count * Multiples.Length];
