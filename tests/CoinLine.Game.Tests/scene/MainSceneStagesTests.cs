@@ -1,5 +1,6 @@
 using CoinLine.CoinLineArea;
 using CoinLine.Foundation;
+using CoinLine.MergeBoard;
 using CoinLine.Platform.Hosting;
 using CoinLine.Platform.Rendering;
 using CoinLine.Platform.Scene;
@@ -59,5 +60,20 @@ public sealed class MainSceneStagesTests
 
         Assert.True(sawStagesBuilt);
         Assert.True(KnifeMovement.Instance.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void The_largest_boards_columns_are_built_behind_the_splash()
+    {
+        using var host = new HeadlessHost(GameWorld.Options());
+        Boot.Start(host.World);
+        var stages = MainSceneStages.Of(host.World);
+        Assert.True(host.Until(() => stages.Built == MainSceneStages.Count, 600));
+        Assert.Equal("Splash", host.World.Scenes.ActiveScene.Name);
+
+        var columns = new List<CylinderObject>();
+        host.World.FindObjectsOfType(columns, includeInactive: true);
+        var side = BoardLayout.StartSide + BoardLayout.MaximumExpansions;
+        Assert.Equal(side * side, columns.Count);
     }
 }
