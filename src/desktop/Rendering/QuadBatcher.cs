@@ -68,7 +68,8 @@ public sealed unsafe class QuadBatcher : IDisposable
         nameof(Rlgl.EnableShader), nameof(Rlgl.SetUniform), nameof(Rlgl.ActiveTextureSlot), nameof(Rlgl.EnableTexture),
         nameof(Rlgl.DrawVertexArrayElements), nameof(Rlgl.DisableVertexArray), nameof(Rlgl.DisableTexture),
         nameof(Rlgl.DisableShader), nameof(Rlgl.EnableVertexArray), nameof(Rlgl.UnloadVertexBuffer),
-        nameof(Rlgl.LoadVertexBuffer), nameof(Rlgl.SetVertexAttribute), nameof(Rlgl.EnableVertexAttribute));
+        nameof(Rlgl.LoadVertexBuffer), nameof(Rlgl.SetVertexAttribute), nameof(Rlgl.EnableVertexAttribute),
+        nameof(Rlgl.GetLocationUniform));
 
     public QuadBatcher()
     {
