@@ -13,6 +13,9 @@ public sealed class HaloPainter
 
     private Vector3 _camera;
 
+    // Bound at load, as the interface painters bind theirs.
+    static HaloPainter() => NativeBinding.Bind(typeof(Rlgl), nameof(Rlgl.Begin), nameof(Rlgl.End), nameof(Rlgl.Color4ub), nameof(Rlgl.Vertex3f));
+
     /// <summary>Sets the eye position for the halos drawn next.</summary>
     public void Begin(Vector3 cameraPosition) => _camera = cameraPosition;
 

@@ -20,6 +20,10 @@ public sealed class IconPainter(TextPainter text, ILog log)
 
     private readonly HashSet<string> _unknown = [];
 
+    // Bound at load: a native function first called minutes into a session would allocate on that frame.
+    static IconPainter() => NativeBinding.Bind(typeof(Raylib),
+        nameof(Raylib.DrawCircleV), nameof(Raylib.DrawRing), nameof(Raylib.DrawRectangle), nameof(Raylib.DrawRectangleRounded));
+
     public bool TryDraw(string key, PixelRect area, RColor tint)
     {
         var centre = area.Center;

@@ -63,6 +63,14 @@ public sealed unsafe class QuadBatcher : IDisposable
     private uint _texture;
     private bool _disposed;
 
+    // Bound at load: a function first called on a later frame would allocate while the runtime binds it.
+    static QuadBatcher() => NativeBinding.Bind(typeof(Rlgl),
+        nameof(Rlgl.EnableShader), nameof(Rlgl.SetUniform), nameof(Rlgl.ActiveTextureSlot), nameof(Rlgl.EnableTexture),
+        nameof(Rlgl.DrawVertexArrayElements), nameof(Rlgl.DisableVertexArray), nameof(Rlgl.DisableTexture),
+        nameof(Rlgl.DisableShader), nameof(Rlgl.EnableVertexArray), nameof(Rlgl.UnloadVertexBuffer),
+        nameof(Rlgl.LoadVertexBuffer), nameof(Rlgl.SetVertexAttribute), nameof(Rlgl.EnableVertexAttribute),
+        nameof(Rlgl.GetLocationUniform));
+
     public QuadBatcher()
     {
         var vertex = Encoding.UTF8.GetBytes(VertexShader + "\0");

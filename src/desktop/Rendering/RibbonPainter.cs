@@ -16,6 +16,9 @@ public sealed class RibbonPainter
     private static readonly Vector2[] Disc = BuildDisc();
 
     private Vector3 _eye;
+
+    // Bound at load, as the interface painters bind theirs.
+    static RibbonPainter() => NativeBinding.Bind(typeof(Rlgl), nameof(Rlgl.Begin), nameof(Rlgl.End), nameof(Rlgl.Color4ub), nameof(Rlgl.Vertex3f));
     private Vector3 _right;
     private Vector3 _up;
     private bool _hasPrevious;

@@ -26,6 +26,9 @@ public sealed unsafe class TextPainter(FontLibrary fonts, DrawStats stats) : IDi
     private int[] _codepoints = new int[256];
     private DrawKind _kind = DrawKind.Interface;
 
+    // A code point missing from the tables falls back to Raylib's lookup.
+    static TextPainter() => NativeBinding.Bind(typeof(Raylib), nameof(Raylib.GetGlyphIndex));
+
     public FontLibrary Fonts { get; } = fonts;
 
     /// <summary>Counts what is drawn next as <paramref name="kind"/>.</summary>

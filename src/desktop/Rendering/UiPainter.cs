@@ -16,6 +16,12 @@ public sealed class UiPainter(TextPainter text, IconPainter icons)
 
     private PixelRect? _clip;
 
+    // Bound at load: a native function first called minutes into a session would allocate on that frame.
+    static UiPainter() => NativeBinding.Bind(typeof(Raylib),
+        nameof(Raylib.BeginScissorMode), nameof(Raylib.EndScissorMode), nameof(Raylib.DrawRectangleRec),
+        nameof(Raylib.DrawRectangleRounded), nameof(Raylib.DrawEllipse), nameof(Raylib.DrawRing),
+        nameof(Raylib.DrawRectangleRoundedLinesEx), nameof(Raylib.DrawRectangleLinesEx));
+
     public void Draw(UiEventSystem ui)
     {
         _clip = null;

@@ -18,18 +18,25 @@ public sealed partial class SlotGridGenerator
             return;
         }
 
-        BoardLinks.ShowRewarded(RewardedButtonCoinEventKey, AdReward.Coin(coinIndex), watched =>
-        {
-            if (!watched)
-            {
-                return;
-            }
+        BoardLinks.ShowRewarded(RewardedButtonCoinEventKey, AdReward.Coin(coinIndex),
+            _onFreeCoinWatched ??= OnFreeCoinWatched);
+    }
 
-            AddCoin(coinIndex, false, false, CoinType.Normal);
-            ProbabilityCoinIndex();
-            TriggerEvent(RewardedButtonCoinEventKey);
-            BoardLinks.RewardedSuccess();
-        });
+    // The advert callbacks are made once: a method group passed per request would be a new delegate each time.
+    private Action<bool>? _onFreeCoinWatched;
+    private Action<bool>? _onOneMoreCoinWatched;
+
+    private void OnFreeCoinWatched(bool watched)
+    {
+        if (!watched)
+        {
+            return;
+        }
+
+        AddCoin(coinIndex, false, false, CoinType.Normal);
+        ProbabilityCoinIndex();
+        TriggerEvent(RewardedButtonCoinEventKey);
+        BoardLinks.RewardedSuccess();
     }
 
     /// <summary>The taken coin offer: after a watched advert one more coin of the highest level.</summary>
@@ -40,16 +47,19 @@ public sealed partial class SlotGridGenerator
             return;
         }
 
-        BoardLinks.ShowRewarded(OneMoreCoinEventKey, AdReward.Coin(_maxIndex), watched =>
-        {
-            if (!watched)
-            {
-                return;
-            }
+        BoardLinks.ShowRewarded(OneMoreCoinEventKey, AdReward.Coin(_maxIndex),
+            _onOneMoreCoinWatched ??= OnOneMoreCoinWatched);
+    }
 
-            AddCoin(_maxIndex, false, false, CoinType.Normal);
-            BoardLinks.RewardedSuccess();
-        });
+    private void OnOneMoreCoinWatched(bool watched)
+    {
+        if (!watched)
+        {
+            return;
+        }
+
+        AddCoin(_maxIndex, false, false, CoinType.Normal);
+        BoardLinks.RewardedSuccess();
     }
 
     /// <summary>A level drawn from the milestone row of the highest level reached.</summary>

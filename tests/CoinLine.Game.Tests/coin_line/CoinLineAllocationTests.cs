@@ -177,6 +177,37 @@ public sealed class CoinLineAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    // The free-coin button and the taken coin offer each ask for an advert, which adds its coin once watched; a
+    // first round warms both paths.
+    [Fact]
+    public void Asking_for_the_free_coin_and_the_one_more_coin_adverts_allocates_nothing()
+    {
+        using var game = Game();
+        var grid = game.World.FindObjectOfType<CoinLine.MergeBoard.SlotGridGenerator>();
+        Assert.NotNull(grid);
+        game.Host.RunSeconds(5f);
+        Assert.True(grid.HasFreeOpenPoint(), "the board has room");
+        var pipes = grid.coinWrapperSpawner!.addedPipes;
+        var first = pipes.Count;
+        RequestBothAdverts(game.Host, grid);
+        Assert.Equal(first + 2, pipes.Count);
+
+        var start = AllocationMeasurements.Start();
+        RequestBothAdverts(game.Host, grid);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.Equal(first + 4, pipes.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    private static void RequestBothAdverts(HeadlessHost host, CoinLine.MergeBoard.SlotGridGenerator grid)
+    {
+        grid.CoinFreeButtonClickEvent();
+        host.Step(60);
+        grid.OfferOneMoreRw(MonetizationType.CoinOffer);
+        host.Step(60);
+    }
+
     // The bytes of the frames in which the knife turned, over its first turn at each end.
     private static (int Turns, long Allocated) TurnFrameBytes(HeadlessHost host)
     {
