@@ -42,7 +42,8 @@ internal static class MainScene
         }
 
         var coins = CoinLineContent.MostCoinsAlive;
-        var steps = 1f + PoolSteps(coins) + 1 + FramesBetweenRehearsals + RehearsalParts + MainSceneStages.Count;
+        var steps = 1f + CoinLine.CoinLineArea.CoinPool.WarmSteps(coins, PooledCoinsPerStep) + 1 + FramesBetweenRehearsals +
+                    RehearsalParts + MainSceneStages.Count;
         const float stepsShare = 0.9f;
         var step = 0;
 
@@ -90,14 +91,5 @@ internal static class MainScene
         {
             yield return stepsShare + (1f - stepsShare) * shown / SceneLayout.MinimumSplashSeconds;
         }
-    }
-
-    // The pool's steps: building the coins, rehearsing them, pushing them into the pool and readying their physics.
-    private static int PoolSteps(int coins)
-    {
-        var building = (coins + PooledCoinsPerStep - 1) / PooledCoinsPerStep;
-        var rehearsing = (coins + PooledCoinsPerStep * CoinLine.CoinLineArea.CoinPool.RehearsalsPerStep - 1)
-            / (PooledCoinsPerStep * CoinLine.CoinLineArea.CoinPool.RehearsalsPerStep);
-        return 2 * building + rehearsing + 1;
     }
 }

@@ -63,6 +63,17 @@ public sealed class CoinPool
     }
 
     /// <summary>
+    /// How many <see cref="WarmStep"/> calls warm an empty pool up to <paramref name="count"/> coins: building them,
+    /// rehearsing them, pushing them into the pool and readying their physics.
+    /// </summary>
+    public static int WarmSteps(int count, int coinsPerStep)
+    {
+        var building = (count + coinsPerStep - 1) / coinsPerStep;
+        var rehearsing = (count + coinsPerStep * RehearsalsPerStep - 1) / (coinsPerStep * RehearsalsPerStep);
+        return 2 * building + rehearsing + 1;
+    }
+
+    /// <summary>
     /// <see cref="Warm"/> spread over the frames of a load: each call builds at most <paramref name="coinsPerStep"/>
     /// coins and parks them; the calls after the last of them rehearse them <see cref="RehearsalsPerStep"/> times
     /// as many at a time and hide them, the next ones put them in the pool as many at a time as were built, and the

@@ -16,9 +16,6 @@ public sealed class RibbonPainter
     private static readonly Vector2[] Disc = BuildDisc();
 
     private Vector3 _eye;
-
-    // Bound at load, as the interface painters bind theirs.
-    static RibbonPainter() => NativeBinding.Bind(typeof(Rlgl), nameof(Rlgl.Begin), nameof(Rlgl.End), nameof(Rlgl.Color4ub), nameof(Rlgl.Vertex3f));
     private Vector3 _right;
     private Vector3 _up;
     private bool _hasPrevious;
@@ -31,6 +28,9 @@ public sealed class RibbonPainter
     private Vector3 _lastRight;
     private Raylib_cs.Color _lastColor;
     private bool _hasEdge;
+
+    // Bound at load, as the interface painters bind theirs.
+    static RibbonPainter() => NativeBinding.Bind(typeof(Rlgl), nameof(Rlgl.Begin), nameof(Rlgl.End), nameof(Rlgl.Color4ub), nameof(Rlgl.Vertex3f));
 
     /// <summary>Sets the eye position and the camera's right and up axes (for billboards).</summary>
     public void Begin(Vector3 eye, Vector3 right, Vector3 up)

@@ -90,7 +90,7 @@ internal sealed class SolidBroadPhase : IBroadPhase
             _tree.RemoveProxy(proxy.Node);
         }
 
-        proxy = default;
+        proxy = new Proxy { Node = NullProxy };
         _freeIds[_freeCount++] = proxyId;
         ProxyCount--;
     }

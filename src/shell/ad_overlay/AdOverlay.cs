@@ -178,7 +178,13 @@ public sealed class AdOverlay : Component
         prize.SetActive(level < 0);
         if (level < 0)
         {
-            var badge = offered.Badge.Length > 0 ? offered.Badge : PlainPrize;
+            // A money prize spells its badge on each read.
+            var badge = offered.Badge;
+            if (badge.Length == 0)
+            {
+                badge = PlainPrize;
+            }
+
             prizeBadge.Text = badge;
             prizeBadge.FontSize = AdOverlayBuilder.FaceSize(badge);
         }
